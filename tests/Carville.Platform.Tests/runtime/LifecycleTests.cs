@@ -152,7 +152,7 @@ public class LifecycleTests
 
     sealed class PositionProbe(Action<System.Numerics.Vector3> seen) : Component
     {
-        protected override void Awake() => seen(Transform.Position);
+        protected internal override void Awake() => seen(Transform.Position);
     }
 
     [Fact]

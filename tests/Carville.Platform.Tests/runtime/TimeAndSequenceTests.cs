@@ -40,7 +40,7 @@ public class TimeAndSequenceTests
 
     sealed class StepCounter(Action onStep) : Component
     {
-        protected override void FixedUpdate() => onStep();
+        protected internal override void FixedUpdate() => onStep();
     }
 
     [Fact]
