@@ -63,7 +63,9 @@ public static class ScriptParser
     {
         why = null;
         if (args.Length == 0 || args.Contains(' ')) return Fail($"expected one key name, got '{args}'", out why);
-        if (!Keyboard.TryParse(args, out var key)) return Fail($"unknown key '{args}'", out why);
+        // Enum parsing also takes numbers ("5") and lists ("A,B"); a script names keys, nothing else.
+        if (!char.IsLetter(args[0]) || !args.All(char.IsLetterOrDigit) || !Keyboard.TryParse(args, out var key))
+            return Fail($"unknown key '{args}'", out why);
         return new ScriptLine(number, at, kind, key, args, "");
     }
 

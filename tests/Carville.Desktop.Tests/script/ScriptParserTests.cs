@@ -59,6 +59,8 @@ public class ScriptParserTests
     [InlineData("at 1 press W S", 1, "expected one key name")]
     [InlineData("at 1 quit\nat 2 tap Warp", 2, "unknown key 'Warp'")]
     [InlineData("at 1 release None", 1, "unknown key")]
+    [InlineData("at 1 press 5", 1, "unknown key '5'")]
+    [InlineData("at 1 press A,B", 1, "unknown key 'A,B'")]
     [InlineData("at 1 click", 1, "expected a button name")]
     [InlineData("at 1 expect-scene", 1, "expected a scene name")]
     [InlineData("at 1 dump-state", 1, "expected a file name")]
