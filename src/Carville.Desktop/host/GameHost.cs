@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Carville.Desktop.Cli;
 using Carville.Desktop.Script;
 using Carville.Game.Scenes;
@@ -55,7 +56,10 @@ public static class GameHost
                 QuitWhenScriptEnds = options.Headless && options.Frames == null,
                 Stats = stats,
             };
-            loop.Run();
+            // Ctrl+C or a polite kill ends the run like a closed window, so the store is saved.
+            using (PosixSignalRegistration.Create(PosixSignal.SIGINT, ctx => Stop(ctx, loop)))
+            using (PosixSignalRegistration.Create(PosixSignal.SIGTERM, ctx => Stop(ctx, loop)))
+                loop.Run();
 
             if (options.ScreenshotFile != null) frontEnd.SaveScreenshot(options.ScreenshotFile);
             if (stats != null)
@@ -75,6 +79,12 @@ public static class GameHost
         {
             Shutdown(engine, frontEnd);
         }
+    }
+
+    static void Stop(PosixSignalContext context, GameLoop loop)
+    {
+        context.Cancel = true;
+        loop.RequestStop();
     }
 
     static void Shutdown(Engine? engine, IFrontEnd? frontEnd)

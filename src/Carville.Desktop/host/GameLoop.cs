@@ -28,6 +28,11 @@ public sealed class GameLoop
 
     public int FramesRun { get; private set; }
 
+    volatile bool _stopRequested;
+
+    /// <summary>Asks the loop to quit cleanly before its next frame; safe from any thread (Ctrl+C).</summary>
+    public void RequestStop() => _stopRequested = true;
+
     public void Run()
     {
         if (Script != null)
@@ -44,7 +49,7 @@ public sealed class GameLoop
 
         while (!_engine.QuitRequested)
         {
-            if (FramesRun >= FrameLimit)
+            if (FramesRun >= FrameLimit || _stopRequested)
             {
                 _engine.Quit();
                 break;

@@ -19,6 +19,8 @@ public sealed class ScriptRunner
     readonly bool[] _tapped = new bool[Enum.GetValues<Key>().Length];
     bool _anyTapped;
     int _next;
+    // Our own double clock: the engine's float time loses whole frames after a few hours.
+    double _clock;
 
     public ScriptRunner(IReadOnlyList<ScriptLine> lines, Engine engine, IFrontEnd frontEnd)
     {
@@ -37,7 +39,8 @@ public sealed class ScriptRunner
     public void Tick()
     {
         if (_anyTapped) ReleaseTaps();
-        double now = Time.UnscaledTime + Tolerance;
+        _clock += Time.UnscaledDeltaTime;
+        double now = _clock + Tolerance;
         while (Failure == null && _next < _lines.Count && _lines[_next].At <= now)
             Run(_lines[_next++]);
     }

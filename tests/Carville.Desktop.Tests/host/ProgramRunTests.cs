@@ -92,6 +92,20 @@ public class ProgramRunTests
     }
 
     [Fact]
+    public void AnUnexpectedErrorIsLoggedWithItsStackTraceAndExitsWithCodeOne()
+    {
+        using var run = new HostRun();
+        // A dump onto an existing folder cannot be written.
+        Directory.CreateDirectory(run.PathOf("taken"));
+        var script = run.WriteScript($"at 0.1 dump-state {run.PathOf("taken")}\n");
+        Assert.Equal(1, run.Run("--headless", "--script", script));
+        var error = Assert.Single(Log.Snapshot(), l => l.Level == LogLevel.Error);
+        Assert.StartsWith("unexpected error: System.IO.IOException", error.Text);
+        Assert.Contains("   at Carville.Desktop.Script.StateDump.Write", error.Text);
+        Assert.Contains("unexpected error", File.ReadAllText(run.PathOf("logs/game.log")));
+    }
+
+    [Fact]
     public void HeadlessScreenshotsWarnAndTheRunGoesOn()
     {
         using var run = new HostRun();
