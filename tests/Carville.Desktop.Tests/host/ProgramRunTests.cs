@@ -31,6 +31,27 @@ public class ProgramRunTests
     }
 
     [Fact]
+    public void AWindowedRunWithoutADisplaySuggestsHeadlessAndExitsWithCodeTwo()
+    {
+        // Elsewhere the window back end does its own display check.
+        if (!OperatingSystem.IsLinux()) return;
+        using var run = new HostRun();
+        var saved = (Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        Environment.SetEnvironmentVariable("DISPLAY", null);
+        Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
+        try
+        {
+            Assert.Equal(2, run.Run("--frames", "10"));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", saved.Item1);
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", saved.Item2);
+        }
+        Assert.Matches("^carville: no display .*--headless.*xvfb-run\n$", run.Err.ToString());
+    }
+
+    [Fact]
     public void ABadScriptLineIsRefusedBeforeAnyFrameRuns()
     {
         using var run = new HostRun();
