@@ -17,6 +17,7 @@ internal sealed class ContactTracker : INarrowPhaseFilter, IBroadPhaseFilter
 {
     // How close a contact must be to count as touching; farther ones are Jitter's speculative contacts.
     const float TouchSlop = 0.01f;
+    const int CollisionGraceSteps = 5;
 
     readonly PhysicsWorld _world;
     readonly INarrowPhaseFilter? _inner;
@@ -103,6 +104,9 @@ internal sealed class ContactTracker : INarrowPhaseFilter, IBroadPhaseFilter
                 continue;
             }
             if (BothResting(p)) continue;
+            // A resting contact can drop out of the narrow phase for a step or two as a body settles
+            // or wakes; a collision only ends after a short silence, so one landing is one hit.
+            if (!p.Trigger && p.Entered && (_step - p.LastSeenStep <= CollisionGraceSteps || _world.HasArbiter(p.ShapeA, p.ShapeB))) continue;
             _ended.Add(key);
             if (p.Entered && p.Trigger)
                 events.Add(new PhysicsEvent { Kind = PhysicsEventKind.TriggerExit, A = p.A, B = p.B });

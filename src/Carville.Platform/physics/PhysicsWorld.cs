@@ -138,6 +138,9 @@ public sealed partial class PhysicsWorld : IPhysicsSimulation, IDisposable
         }
     }
 
+    internal bool HasArbiter(RigidBodyShape a, RigidBodyShape b) =>
+        Jitter.GetArbiter(a.ShapeId, b.ShapeId, out _) || Jitter.GetArbiter(b.ShapeId, a.ShapeId, out _);
+
     internal int ContactCount(RigidBodyShape a, RigidBodyShape b)
     {
         if (!Jitter.GetArbiter(a.ShapeId, b.ShapeId, out var arbiter) &&
