@@ -120,31 +120,16 @@ public sealed class Engine : IDisposable
             _stepAccumulator -= Time.FixedDeltaTime;
             steps++;
             Time.InFixedStep = true;
-            int count = _live.Count;
-            for (int i = 0; i < count; i++)
-            {
-                var c = _live[i];
-                if (c != null) Call(c, Hook.FixedUpdate);
-            }
+            RunLive<FixedUpdateHook>();
             Physics?.Step(Time.FixedDeltaTime);
             Time.InFixedStep = false;
             Scheduler.AfterStep();
         }
         long t1 = Stopwatch.GetTimestamp();
 
-        int n = _live.Count;
-        for (int i = 0; i < n; i++)
-        {
-            var c = _live[i];
-            if (c != null) Call(c, Hook.Update);
-        }
+        RunLive<UpdateHook>();
         Scheduler.AfterUpdate();
-        n = _live.Count;
-        for (int i = 0; i < n; i++)
-        {
-            var c = _live[i];
-            if (c != null) Call(c, Hook.LateUpdate);
-        }
+        RunLive<LateUpdateHook>();
         TickSceneLoad(realDt);
         long t2 = Stopwatch.GetTimestamp();
 
@@ -163,6 +148,39 @@ public sealed class Engine : IDisposable
     }
 
     enum Hook { Awake, OnEnable, Start, FixedUpdate, Update, LateUpdate, OnDisable, OnDestroy }
+
+    // The per-frame hooks go through a struct so the JIT specialises one tight loop per hook.
+    interface ILiveHook { void Invoke(Component c); }
+    struct FixedUpdateHook : ILiveHook { public void Invoke(Component c) => c.FixedUpdate(); }
+    struct UpdateHook : ILiveHook { public void Invoke(Component c) => c.Update(); }
+    struct LateUpdateHook : ILiveHook { public void Invoke(Component c) => c.LateUpdate(); }
+
+    /// <summary>
+    /// Calls one hook on every live component. Components that go live during the pass wait for
+    /// the next one; a failing hook is logged and the pass goes on with the next component.
+    /// </summary>
+    void RunLive<THook>() where THook : struct, ILiveHook
+    {
+        int count = _live.Count;
+        int i = 0;
+        while (i < count)
+        {
+            try
+            {
+                for (; i < count; i++)
+                {
+                    var c = _live[i];
+                    if (c != null) default(THook).Invoke(c);
+                }
+            }
+            catch (Exception e) when (!RethrowHookExceptions)
+            {
+                var c = _live[i];
+                Log.Error($"{typeof(THook).Name.Replace("Hook", "")} of {c?.GetType().Name} on '{c?.Owner?.Name}' failed: {e}");
+                i++;
+            }
+        }
+    }
 
     void Call(Component c, Hook hook)
     {
