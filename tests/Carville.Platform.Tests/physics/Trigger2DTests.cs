@@ -55,7 +55,7 @@ public class Trigger2DTests
         pointer.SetActive(false);
         // The spokes meet at the hub and hear of each other too; only the pointer matters here.
         Assert.Equal(new[] { "enter2d pointer", "exit2d pointer" }, logs[2].Lines.Where(l => l.EndsWith("pointer")));
-        Assert.Empty(logs[1].Lines.Where(l => l.EndsWith("pointer")));
+        Assert.DoesNotContain(logs[1].Lines, l => l.EndsWith("pointer"));
     }
 
     [Fact]
