@@ -1,3 +1,4 @@
+using Carville.Game.Scenes.Placeholder;
 using Carville.Platform;
 
 namespace Carville.Game.Scenes;
@@ -7,5 +8,7 @@ public static class SceneCatalog
 {
     public static void RegisterAll(SceneRegistry scenes)
     {
+        // Holds build index 0 until the start-up scenes take it over.
+        scenes.Register(BootScene.Name, 0, BootScene.Build);
     }
 }

@@ -1,0 +1,164 @@
+using System.Numerics;
+using Jitter2.LinearMath;
+using static Carville.Platform.Physics.JitterMath;
+
+namespace Carville.Platform.Physics;
+
+/// <summary>What a body does around each step: forces in, poses out.</summary>
+internal sealed partial class BodyLink
+{
+    public Vector3 Velocity
+    {
+        get => Body != null ? V(Body.Velocity) : Rigidbody?.PendingVelocity ?? Vector3.Zero;
+        set
+        {
+            if (Body == null) { if (Rigidbody != null) Rigidbody.PendingVelocity = value; return; }
+            Body.Velocity = J(value);
+            if (value != Vector3.Zero) Wake();
+        }
+    }
+
+    public Vector3 AngularVelocity
+    {
+        get => Body != null ? V(Body.AngularVelocity) : Rigidbody?.PendingAngularVelocity ?? Vector3.Zero;
+        set
+        {
+            if (Body == null) { if (Rigidbody != null) Rigidbody.PendingAngularVelocity = value; return; }
+            Body.AngularVelocity = J(value);
+            if (value != Vector3.Zero) Wake();
+        }
+    }
+
+    public bool IsSleeping => Body != null && !Body.IsActive;
+
+    public void Wake()
+    {
+        if (Body != null && !Body.IsActive) Body.SetActivationState(true);
+    }
+
+    public void Sleep() => Body?.SetActivationState(false);
+
+    public Vector3 ApplyInverseInertia(Vector3 v)
+    {
+        if (Body == null) return v / (Rigidbody?.Mass ?? 1f);
+        var inv = Body.Data.InverseInertiaWorld;
+        return V(JVector.Transform(J(v), inv));
+    }
+
+    /// <summary>Places the body at a transform pose at once (velocity kept).</summary>
+    public void Teleport(Vector3 position, Quaternion rotation)
+    {
+        if (Body == null) return;
+        Body.Position = J(position + Vector3.Transform(CenterOfMass, rotation));
+        Body.Orientation = J(rotation);
+        _writtenPos = Owner.Transform.Position;
+        _writtenRot = Owner.Transform.Rotation;
+        Wake();
+    }
+
+    /// <summary>Scenery follows its transform: moved or turned scenery moves its body.</summary>
+    public void PreStepStatic()
+    {
+        if (Body == null) return;
+        int change = _watch.Check();
+        if (change == 0) return;
+        if (change == 2) { MarkDirty(); return; }
+        var t = Owner.Transform;
+        Body.Position = J(t.Position);
+        Body.Orientation = J(t.Rotation);
+        _watch.Reset(Owner);
+    }
+
+    public void PreStep(float dt)
+    {
+        var rb = Rigidbody!;
+        var body = Body!;
+        if (rb.IsKinematic) { PreStepKinematic(rb, dt); return; }
+
+        var t = Owner.Transform;
+        var pos = t.Position;
+        var rot = t.Rotation;
+        if (pos != _writtenPos || rot != _writtenRot) Teleport(pos, rot);
+
+        if (rb.AccumulatedForce != Vector3.Zero || rb.AccumulatedTorque != Vector3.Zero || rb.AccumulatedAngularAcceleration != Vector3.Zero)
+        {
+            var v = V(body.Velocity) + rb.AccumulatedForce / rb.Mass * dt;
+            var w = V(body.AngularVelocity) + (ApplyInverseInertia(rb.AccumulatedTorque) + rb.AccumulatedAngularAcceleration) * dt;
+            body.Velocity = J(v);
+            body.AngularVelocity = J(w);
+            rb.AccumulatedForce = rb.AccumulatedTorque = rb.AccumulatedAngularAcceleration = Vector3.Zero;
+            Wake();
+        }
+        var spin = V(body.AngularVelocity);
+        float max = rb.MaxAngularVelocity;
+        if (max > 0 && spin.LengthSquared() > max * max) body.AngularVelocity = J(Vector3.Normalize(spin) * max);
+
+        // Jitter multiplies velocity by (1 - factor) each step; this factor gives v / (1 + drag * dt).
+        float lin = rb.Drag > 0 ? rb.Drag * dt / (1 + rb.Drag * dt) : 0;
+        float ang = rb.AngularDrag > 0 ? rb.AngularDrag * dt / (1 + rb.AngularDrag * dt) : 0;
+        body.Damping = (lin, ang);
+        body.AffectedByGravity = rb.UseGravity;
+        body.EnableCcd = rb.ContinuousCollision;
+    }
+
+    Vector3 _kinematicTargetPos;
+    Quaternion _kinematicTargetRot;
+
+    void PreStepKinematic(Rigidbody rb, float dt)
+    {
+        var body = Body!;
+        var t = Owner.Transform;
+        var tpos = rb.HasMoveTarget ? rb.MoveTargetPosition : t.Position;
+        var trot = rb.HasMoveTarget ? rb.MoveTargetRotation : t.Rotation;
+        _kinematicTargetPos = tpos;
+        _kinematicTargetRot = trot;
+        var targetCom = tpos + Vector3.Transform(CenterOfMass, trot);
+        var v = (targetCom - V(body.Position)) / dt;
+        var dq = trot * Quaternion.Inverse(Q(body.Orientation));
+        if (dq.W < 0) dq = -dq;
+        var w = Vector3.Zero;
+        float sinHalf = new Vector3(dq.X, dq.Y, dq.Z).Length();
+        if (sinHalf > 1e-6f)
+        {
+            float angle = 2f * MathF.Atan2(sinHalf, dq.W);
+            w = new Vector3(dq.X, dq.Y, dq.Z) / sinHalf * (angle / dt);
+        }
+        body.Velocity = J(v);
+        body.AngularVelocity = J(w);
+        body.AffectedByGravity = false;
+        if (v != Vector3.Zero || w != Vector3.Zero) Wake();
+    }
+
+    public void PostStep()
+    {
+        var rb = Rigidbody!;
+        var body = Body!;
+        var t = Owner.Transform;
+        if (rb.IsKinematic)
+        {
+            // Land exactly on the target so that rounding never drifts a kinematic body.
+            body.Position = J(_kinematicTargetPos + Vector3.Transform(CenterOfMass, _kinematicTargetRot));
+            body.Orientation = J(_kinematicTargetRot);
+            body.Velocity = JVector.Zero;
+            body.AngularVelocity = JVector.Zero;
+            if (rb.HasMoveTarget) t.SetPositionAndRotation(_kinematicTargetPos, _kinematicTargetRot);
+            rb.HasMoveTarget = false;
+            return;
+        }
+        if (!body.IsActive) return;
+        var rot = Quaternion.Normalize(Q(body.Orientation));
+        var pos = V(body.Position) - Vector3.Transform(CenterOfMass, rot);
+        if (t.Parent == null)
+        {
+            t.LocalPosition = pos;
+            t.LocalRotation = rot;
+            _writtenPos = pos;
+            _writtenRot = rot;
+            return;
+        }
+        t.SetPositionAndRotation(pos, rot);
+        // Read back what the parent chain made of it, so the next step doesn't take rounding for a teleport.
+        _writtenPos = t.Position;
+        _writtenRot = t.Rotation;
+    }
+}

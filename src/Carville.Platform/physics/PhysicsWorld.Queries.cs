@@ -1,0 +1,104 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+using static Carville.Platform.Physics.JitterMath;
+
+namespace Carville.Platform.Physics;
+
+/// <summary>Ray casts, sphere casts and overlaps against layer masks. None of them allocates.</summary>
+public sealed partial class PhysicsWorld
+{
+    int _queryMask;
+    bool _queryTriggers;
+    readonly List<IDynamicTreeProxy> _candidates = new(64);
+    DynamicTree.RayCastFilterPre? _rayPre;
+    DynamicTree.SweepCastFilterPre? _sweepPre;
+
+    bool Accepts(IDynamicTreeProxy proxy)
+    {
+        if (proxy is not RigidBodyShape s || !ShapeOwners.TryGetValue(s, out var c)) return false;
+        if (c.Id < 0 || !c.IsActiveAndEnabled) return false;
+        if (c.IsTrigger && !_queryTriggers) return false;
+        return (_queryMask & (1 << c.GameObject.Layer)) != 0;
+    }
+
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, bool hitTriggers)
+    {
+        hit = default;
+        float len = direction.Length();
+        if (len < 1e-9f || maxDistance <= 0) return false;
+        Flush();
+        _queryMask = layerMask;
+        _queryTriggers = hitTriggers;
+        _rayPre ??= Accepts;
+        var dir = direction / len;
+        float max = float.IsPositiveInfinity(maxDistance) ? float.MaxValue : maxDistance;
+        if (!Jitter.DynamicTree.RayCast(J(origin), J(dir), max, _rayPre, null, out var proxy, out var normal, out float lambda))
+            return false;
+        return Fill(proxy, origin + dir * lambda, V(normal), lambda, out hit);
+    }
+
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, bool hitTriggers)
+    {
+        hit = default;
+        float len = direction.Length();
+        if (len < 1e-9f || maxDistance <= 0) return false;
+        Flush();
+        _queryMask = layerMask;
+        _queryTriggers = hitTriggers;
+        _sweepPre ??= Accepts;
+        var dir = direction / len;
+        var pos = J(origin);
+        var jdir = J(dir);
+        float max = float.IsPositiveInfinity(maxDistance) ? float.MaxValue : maxDistance;
+        if (!Jitter.DynamicTree.SweepCastSphere(radius, in pos, in jdir, max, _sweepPre, null,
+                out var proxy, out _, out var pointB, out var normal, out float lambda))
+            return false;
+        var n = V(normal);
+        // Make the normal face back along the sweep, as a surface normal seen from the caster.
+        if (Vector3.Dot(n, dir) > 0) n = -n;
+        return Fill(proxy, V(pointB), n, lambda, out hit);
+    }
+
+    bool Fill(IDynamicTreeProxy? proxy, Vector3 point, Vector3 normal, float distance, out RaycastHit hit)
+    {
+        hit = default;
+        if (proxy is not RigidBodyShape s || !ShapeOwners.TryGetValue(s, out var c)) return false;
+        float nl = normal.Length();
+        hit.Point = point;
+        hit.Normal = nl > 1e-9f ? normal / nl : Vector3.UnitY;
+        hit.Distance = distance;
+        hit.Collider = c;
+        hit.Rigidbody = c.AttachedRigidbody;
+        return true;
+    }
+
+    /// <summary>Colliders touching a sphere, each once, into the caller's buffer; returns how many.</summary>
+    public int OverlapSphere(Vector3 center, float radius, Collider[] results, int layerMask, bool hitTriggers)
+    {
+        Flush();
+        _queryMask = layerMask;
+        _queryTriggers = hitTriggers;
+        _candidates.Clear();
+        var box = new JBoundingBox(J(center - new Vector3(radius)), J(center + new Vector3(radius)));
+        Jitter.DynamicTree.Query(_candidates, in box);
+        var sphere = new SphereSupport(radius);
+        int count = 0;
+        for (int i = 0; i < _candidates.Count && count < results.Length; i++)
+        {
+            var proxy = _candidates[i];
+            if (!Accepts(proxy)) continue;
+            var shape = (RigidBodyShape)proxy;
+            var c = ShapeOwners[shape];
+            if (Array.IndexOf(results, c, 0, count) >= 0) continue;
+            var body = shape.RigidBody;
+            var orientation = body.Orientation;
+            var position = body.Position - J(center);
+            if (!NarrowPhase.Overlap(in sphere, in shape, in orientation, in position)) continue;
+            results[count++] = c;
+        }
+        _candidates.Clear();
+        return count;
+    }
+}

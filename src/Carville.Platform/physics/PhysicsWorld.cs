@@ -1,0 +1,168 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using static Carville.Platform.Physics.JitterMath;
+
+namespace Carville.Platform.Physics;
+
+/// <summary>
+/// The engine's physics: a Jitter world stepped single-threaded at the engine's fixed step, the
+/// bodies made from Rigidbody and Collider components, and the trigger and collision hooks.
+/// Bodies are built in the order their components woke, so the same scene steps the same way
+/// every run.
+/// </summary>
+public sealed partial class PhysicsWorld : IPhysicsSimulation, IDisposable
+{
+    internal readonly World Jitter;
+    readonly Engine _engine;
+    internal readonly Dictionary<RigidBodyShape, Collider> ShapeOwners = new(ReferenceEqualityComparer.Instance);
+    readonly List<BodyLink> _bodies = new();
+    readonly List<BodyLink> _statics = new();
+    readonly List<Collider> _dirtyColliders = new();
+    readonly List<BodyLink> _dirtyLinks = new();
+    readonly List<Collider?> _byId = new();
+    readonly Stack<int> _freeIds = new();
+    readonly ContactTracker _contacts;
+    readonly HookDispatcher _hooks;
+    readonly List<PhysicsEvent> _events = new(64);
+    readonly int[] _layerMasks = new int[32];
+
+    /// <summary>The flat-widget overlaps, stepped after the 3D world.</summary>
+    public Physics2D Physics2D { get; } = new();
+    public int StepCount { get; private set; }
+
+    PhysicsWorld(Engine engine)
+    {
+        _engine = engine;
+        Jitter = new World();
+        Jitter.AllowDeactivation = true;
+        Jitter.SubstepCount = 1;
+        _contacts = new ContactTracker(this, Jitter.NarrowPhaseFilter);
+        Jitter.NarrowPhaseFilter = _contacts;
+        Jitter.BroadPhaseFilter = _contacts;
+        _hooks = new HookDispatcher(engine);
+        Array.Fill(_layerMasks, ~0);
+    }
+
+    /// <summary>Gives the engine a physics world (the one it has, if any).</summary>
+    public static PhysicsWorld Attach(Engine engine)
+    {
+        if (engine.Physics is PhysicsWorld existing) return existing;
+        var world = new PhysicsWorld(engine);
+        engine.Physics = world;
+        return world;
+    }
+
+    internal static PhysicsWorld For(Engine engine) => Attach(engine);
+
+    /// <summary>The world of the current engine, made on first use.</summary>
+    public static PhysicsWorld Current =>
+        Attach(Engine.Current ?? throw new InvalidOperationException("no engine is running"));
+
+    public Vector3 Gravity
+    {
+        get => V(Jitter.Gravity);
+        set => Jitter.Gravity = J(value);
+    }
+
+    public void Dispose()
+    {
+        if (_engine.Physics == this) _engine.Physics = null;
+        Jitter.Dispose();
+    }
+
+    // ------------------------------------------------------------ the step
+
+    public void Step(float dt)
+    {
+        Flush();
+        for (int i = 0; i < _statics.Count; i++) _statics[i].PreStepStatic();
+        Flush();
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var b = _bodies[i];
+            if (b.Body != null) b.PreStep(dt);
+        }
+        StepCount++;
+        _contacts.BeginStep(StepCount);
+        Jitter.Step(dt, false);
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var b = _bodies[i];
+            if (b.Body != null) b.PostStep();
+        }
+        _contacts.EndStep(_events);
+        Raise();
+        Physics2D.Step(_engine);
+    }
+
+    bool _raising;
+
+    /// <summary>
+    /// Delivers queued hooks. A hook that deactivates or destroys something queues its leaves
+    /// here too; the running loop delivers them rather than a nested one.
+    /// </summary>
+    internal void Raise()
+    {
+        if (_raising || _events.Count == 0) return;
+        _raising = true;
+        try { RaiseQueued(); }
+        finally
+        {
+            _events.Clear();
+            _raising = false;
+        }
+    }
+
+    void RaiseQueued()
+    {
+        var events = _events;
+        for (int i = 0; i < events.Count; i++)
+        {
+            var e = events[i];
+            switch (e.Kind)
+            {
+                case PhysicsEventKind.TriggerEnter:
+                case PhysicsEventKind.TriggerExit:
+                    bool enter = e.Kind == PhysicsEventKind.TriggerEnter;
+                    _hooks.Trigger(e.A, e.B, enter);
+                    _hooks.Trigger(e.B, e.A, enter);
+                    break;
+                case PhysicsEventKind.CollisionEnter:
+                    // Each side sees its own velocity relative to the other.
+                    _hooks.Collide(e.A, e.B, e.RelativeVelocity, e.Point, e.ContactCount);
+                    _hooks.Collide(e.B, e.A, -e.RelativeVelocity, e.Point, e.ContactCount);
+                    break;
+            }
+        }
+    }
+
+    internal bool HasArbiter(RigidBodyShape a, RigidBodyShape b) =>
+        Jitter.GetArbiter(a.ShapeId, b.ShapeId, out _) || Jitter.GetArbiter(b.ShapeId, a.ShapeId, out _);
+
+    internal int ContactCount(RigidBodyShape a, RigidBodyShape b)
+    {
+        if (!Jitter.GetArbiter(a.ShapeId, b.ShapeId, out var arbiter) &&
+            !Jitter.GetArbiter(b.ShapeId, a.ShapeId, out arbiter)) return 1;
+        int mask = (int)(arbiter.Handle.Data.UsageMask & 0xF);
+        return Math.Max(1, System.Numerics.BitOperations.PopCount((uint)mask));
+    }
+
+    // ------------------------------------------------------------ layers
+
+    public void IgnoreLayerCollision(int a, int b, bool ignore = true)
+    {
+        if (a < 0 || a > 31 || b < 0 || b > 31) throw new ArgumentOutOfRangeException(nameof(a), "layers are 0..31");
+        if (ignore) { _layerMasks[a] &= ~(1 << b); _layerMasks[b] &= ~(1 << a); }
+        else { _layerMasks[a] |= 1 << b; _layerMasks[b] |= 1 << a; }
+        WakeAll();
+    }
+
+    public bool LayersCollide(int a, int b) => (_layerMasks[a] & (1 << b)) != 0;
+
+    void WakeAll()
+    {
+        foreach (var b in _bodies) b.Wake();
+    }
+}
