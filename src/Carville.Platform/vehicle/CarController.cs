@@ -86,10 +86,16 @@ public sealed partial class CarController : Component
         Body.CenterOfMass = CenterOfMass;
         Body.Drag = 0.01f;
         Body.AngularDrag = 0.05f;
-        Wheels = GameObject.GetComponentsInChildren<CarWheel>(true).ToArray();
+        RefreshWheels();
     }
 
     protected internal override void OnEnable() => RefreshRayMask();
+
+    // Wheels added after the controller (cars built by hand rather than from a template) are
+    // picked up before the first step.
+    protected internal override void Start() => RefreshWheels();
+
+    public void RefreshWheels() => Wheels = GameObject.GetComponentsInChildren<CarWheel>(true).ToArray();
 
     /// <summary>Wheels see everything but the car's own layer, so the rays never hit the body they hang from.</summary>
     public void RefreshRayMask() =>
