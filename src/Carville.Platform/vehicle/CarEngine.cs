@@ -8,7 +8,7 @@ namespace Carville.Platform.Vehicle;
 /// </summary>
 public sealed class CarEngine
 {
-    public float MaxTorque = 330f;      // N·m at the peak of the curve
+    public float MaxTorque = 270f;      // N·m at the peak of the curve
     public float PeakTorqueRpm = 4200f;
     public float IdleRpm = 900f;
     public float MaxRpm = 7000f;
