@@ -57,7 +57,7 @@ public sealed class PrefStoreBench : IBench
 
     static double PerCallNs(int calls, Action op)
     {
-        for (int i = 0; i < 10_000; i++) op();
+        for (int i = 0; i < 500_000; i++) op(); // past tiered compilation
         long t0 = Stopwatch.GetTimestamp();
         for (int i = 0; i < calls; i++) op();
         return Stopwatch.GetElapsedTime(t0).TotalNanoseconds / calls;
