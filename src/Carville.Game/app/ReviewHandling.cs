@@ -1,4 +1,5 @@
 using Carville.Platform;
+using Carville.Platform.Audio;
 
 namespace Carville.Game.App;
 
@@ -42,7 +43,7 @@ public sealed class ReviewHandling : Component
     void RestoreGame()
     {
         if (Objects.Alive(Hand)) Hand.SetActive(false);
-        GameAudio.Volume = 1f;
+        AudioListener.volume = 1f;
         Time.TimeScale = 1f;
         AppOpenHint.MarkAdShowing();
     }

@@ -1,4 +1,5 @@
 using Carville.Platform;
+using Carville.Platform.Audio;
 
 namespace Carville.Game.App;
 
@@ -37,6 +38,6 @@ public sealed class rateUsManager : Component
         if (Answered) return;
         if (Objects.Alive(rateUsObject)) rateUsObject.SetActive(true);
         Time.TimeScale = PromptTimeScale;
-        GameAudio.Volume = 0f;
+        AudioListener.volume = 0f;
     }
 }
