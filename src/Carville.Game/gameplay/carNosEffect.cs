@@ -1,0 +1,20 @@
+using Carville.Platform;
+
+namespace Carville.Game.Gameplay;
+
+/// <summary>
+/// The nitro screen effects and the HUD's nitro charge counter, shared by the open world and the
+/// race. <see cref="count"/> is the number of refills left: 0..2 shown, -1 none, 3 just granted.
+/// </summary>
+public sealed class carNosEffect
+{
+    public Component? blurEffect;
+    public GameObject? windEffect;
+    public Component? mainCamera;
+    public bool nosOn;
+    public GameObject? nosCounter;
+    public GameObject? nosReward;
+    public bool nosFinish;
+    public int count = 2;
+    public bool watchVideo;
+}
