@@ -101,6 +101,17 @@ public sealed partial class CarController : Component
     public void RefreshRayMask() =>
         _rayMask = Physics.Physics.DefaultRaycastLayers & ~(1 << GameObject.Layer);
 
+    /// <summary>Freezes the body's movement along world axes (the showroom holds cars on x).</summary>
+    public void FreezePosition(bool x, bool y = false, bool z = false)
+    {
+        if (Body == null) return;
+        var c = Body.Constraints & ~RigidbodyConstraints.FreezePosition;
+        if (x) c |= RigidbodyConstraints.FreezePositionX;
+        if (y) c |= RigidbodyConstraints.FreezePositionY;
+        if (z) c |= RigidbodyConstraints.FreezePositionZ;
+        Body.Constraints = c;
+    }
+
     /// <summary>Places the car and stops it dead: teleports, respawns, the showroom.</summary>
     public void Transport(Vector3 position, Quaternion rotation)
     {

@@ -30,6 +30,30 @@ public static class CarRegistry
         PlayerCarChanged?.Invoke(car);
     }
 
+    /// <summary>
+    /// Spawns a car from a template. With <paramref name="registerAsPlayerVehicle"/> it becomes the
+    /// player's vehicle; the other two flags set its control and engine. Null if the template holds no car.
+    /// </summary>
+    public static CarController? Spawn(Template template, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation,
+        bool registerAsPlayerVehicle, bool isControllable, bool isEngineRunning)
+    {
+        var go = Objects.Spawn(template, position, rotation);
+        var car = go.GetComponentInChildren<CarController>(true);
+        if (car == null)
+        {
+            Log.Warning($"template '{template.Name}' has no car controller");
+            return null;
+        }
+        car.canControl = isControllable;
+        if (isEngineRunning) car.StartEngine(); else car.KillEngine();
+        if (registerAsPlayerVehicle) RegisterPlayerVehicle(car, isControllable, isEngineRunning);
+        return car;
+    }
+
+    /// <summary>Places a car and stops it (see <see cref="CarController.Transport"/>).</summary>
+    public static void Transport(CarController car, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation) =>
+        car.Transport(position, rotation);
+
     public static void Reset()
     {
         PlayerCar = null;
