@@ -1,4 +1,6 @@
 using Carville.Platform;
+using Carville.Platform.CameraFx;
+using Carville.Platform.Render;
 
 namespace Carville.Game.Gameplay;
 
@@ -8,9 +10,9 @@ namespace Carville.Game.Gameplay;
 /// </summary>
 public sealed class carNosEffect
 {
-    public Component? blurEffect;
+    public RadialBlur? blurEffect;
     public GameObject? windEffect;
-    public Component? mainCamera;
+    public Camera? mainCamera;
     public bool nosOn;
     public GameObject? nosCounter;
     public GameObject? nosReward;

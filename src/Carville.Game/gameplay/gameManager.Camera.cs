@@ -1,5 +1,9 @@
 using System.Numerics;
 using Carville.Platform;
+using Carville.Platform.Character;
+using Carville.Platform.Markers;
+using Carville.Platform.Minimap;
+using Carville.Platform.Render;
 using Carville.Platform.Vehicle;
 
 namespace Carville.Game.Gameplay;
@@ -9,14 +13,10 @@ public sealed partial class gameManager
     /// <summary>The follow camera's standard distance and height, for cars without their own.</summary>
     public const float StandardCameraDistance = 5.2f, StandardCameraHeight = 1.1f;
 
-    /// <summary>Aims the follow camera at a car with a distance and height (the scene binds the camera).</summary>
-    public Action<CarController, float, float>? followCameraTarget;
-    /// <summary>True while driving: the minimap shows the car's camera, else the on-foot one.</summary>
-    public Action<bool>? minimapFollows;
-    /// <summary>True while driving: the HUD markers follow the car camera, else the on-foot camera.</summary>
-    public Action<bool>? markersFollow;
-    /// <summary>Places the character, its camera rig and the dog at a door point.</summary>
-    public Action<Vector3>? placeOnFoot;
+    public NavigationMarkers? markerSystem;
+    public MinimapRenderer? minimap;
+    public MinimapCamera? carMinimapCamera;
+    public MinimapCamera? characterCamera;
 
     /// <summary>
     /// Points the follow camera at a car. A car with camera values of its own uses them when it
@@ -25,11 +25,41 @@ public sealed partial class gameManager
     void pointFollowCamera(GameObject car)
     {
         var controller = ControllerOf(car);
-        if (controller == null) return;
+        var cam = Objects.Alive(carFollowCamera) ? carFollowCamera.GetComponent<CarCamera>() : null;
+        if (controller == null || cam == null) return;
+        cam.playerCar = controller;
         var values = car.GetComponent<DriftModeValues>();
         if (values == null) return;
-        float distance = values.rangeRower ? values.distance : StandardCameraDistance;
-        float height = values.rangeRower ? values.height : StandardCameraHeight;
-        followCameraTarget?.Invoke(controller, distance, height);
+        cam.TPSDistance = values.rangeRower ? values.distance : StandardCameraDistance;
+        cam.TPSHeight = values.rangeRower ? values.height : StandardCameraHeight;
+    }
+
+    /// <summary>Minimap and HUD markers follow the car while driving, the character on foot.</summary>
+    void FollowPlayer(bool driving)
+    {
+        if (Objects.Alive(minimap)) minimap.SetCamera(driving ? carMinimapCamera : characterCamera);
+        if (!Objects.Alive(markerSystem)) return;
+        var filter = driving ? (Component?)_inWaterEffect._waterEffect : _inWaterEffect._waterEffect2;
+        markerSystem.playerCamera = Objects.Alive(filter) ? filter.GetComponent<Camera>() : null;
+        markerSystem.playerTransform = driving
+            ? (Objects.Alive(carMinimapCamera) ? carMinimapCamera.Transform : null)
+            : (Objects.Alive(footCamera) ? footCamera.Transform : null);
+    }
+
+    /// <summary>The character, its camera rig and the dog step out at the door point.</summary>
+    void PlaceOnFoot(Vector3 at)
+    {
+        if (Objects.Alive(footCharacter))
+        {
+            var walker = footCharacter.GetComponent<ThirdPersonCharacter>();
+            if (walker != null) walker.Teleport(at, footCharacter.Transform.Rotation);
+            else footCharacter.Transform.Position = at;
+        }
+        if (Objects.Alive(footCamera))
+        {
+            footCamera.Transform.Position = at;
+            footCamera.GetComponent<CharacterCameraRig>()?.Snap();
+        }
+        if (Objects.Alive(dogPlayer)) dogPlayer.Transform.Position = at;
     }
 }

@@ -1,3 +1,4 @@
+using Carville.Game.Catalog;
 using Carville.Platform;
 using Carville.Platform.Vehicle;
 
@@ -14,7 +15,7 @@ public sealed partial class gameManager
     protected override void Start()
     {
         instance = this;
-        int s = PrefStore.readInt("selectedCharacter", 0);
+        int s = SkinCatalog.Clamp(PrefStore.readInt("selectedCharacter", 0));
         applySkin?.Invoke(s);
 
         int c = PrefStore.readInt("selectedCar", 0);
@@ -68,6 +69,7 @@ public sealed partial class gameManager
 
     static int ClampIndex(int index, int count, string key)
     {
+        if (count == CarCatalog.Count) return CarCatalog.Clamp(index);
         if (index >= 0 && index < count) return index;
         int clamped = Math.Clamp(index, 0, count - 1);
         Log.Warning($"\"{key}\" out of range: {index}, using {clamped}");

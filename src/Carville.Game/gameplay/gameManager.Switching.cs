@@ -31,7 +31,6 @@ public sealed partial class gameManager
         Show(carFollowCamera, true);
         Show(carCanvas, true);
         if (Objects.Alive(miniMapObject)) miniMapObject.Transform.LocalScale = new Vector3(DrivingMinimapScale);
-        minimapFollows?.Invoke(true);
         var car = inControllCar;
         if (!Objects.Alive(car)) return;
         if (ControllerOf(car) is { } controller)
@@ -60,7 +59,7 @@ public sealed partial class gameManager
             record.UpdateHealthBar();
             record.UpdateFuelBar();
         }
-        markersFollow?.Invoke(true);
+        FollowPlayer(true);
     }
 
     /// <summary>The driving HUD's door button: out of the car, braking first when it still rolls.</summary>
@@ -80,17 +79,7 @@ public sealed partial class gameManager
         OnFootObjects();
         if (!Objects.Alive(car)) yield break;
         var door = car.GetComponent<driftdetactor>()?.characterSpawnPoint;
-        if (Objects.Alive(door))
-        {
-            var at = door.Transform.Position;
-            placeOnFoot?.Invoke(at);
-            if (placeOnFoot == null)
-            {
-                if (Objects.Alive(footCharacter)) footCharacter.Transform.Position = at;
-                if (Objects.Alive(footCamera)) footCamera.Transform.Position = at;
-                if (Objects.Alive(dogPlayer)) dogPlayer.Transform.Position = at;
-            }
-        }
+        if (Objects.Alive(door)) PlaceOnFoot(door.Transform.Position);
         if (ControllerOf(car) is { } controller) ParkControls(controller);
         if (car.GetComponent<Rigidbody>() is { } body) body.IsKinematic = true;
         if (car.GetComponent<checkActive>() is { } left) left.StartCount();
@@ -100,13 +89,12 @@ public sealed partial class gameManager
     void OnFootObjects()
     {
         if (Objects.Alive(footCharacter)) currentPlayer = footCharacter.Transform;
-        markersFollow?.Invoke(false);
         Show(footCharacter, true);
         Show(dogPlayer, true);
         Show(footCamera, true);
         Show(carFollowCamera, false);
         Show(carCanvas, false);
-        minimapFollows?.Invoke(false);
+        FollowPlayer(false);
     }
 
     /// <summary>The door button at a parked display car: freeze the current car, drive a copy of the display car.</summary>

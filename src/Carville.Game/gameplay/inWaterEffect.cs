@@ -1,4 +1,4 @@
-using Carville.Platform;
+using Carville.Platform.CameraFx;
 
 namespace Carville.Game.Gameplay;
 
@@ -8,8 +8,8 @@ namespace Carville.Game.Gameplay;
 /// </summary>
 public sealed class inWaterEffect
 {
-    public Component? _waterEffect;
-    public Component? _waterColor;
-    public Component? _waterEffect2;
-    public Component? _waterColor2;
+    public WaterDistortion? _waterEffect;
+    public ColorClamp? _waterColor;
+    public WaterDistortion? _waterEffect2;
+    public ColorClamp? _waterColor2;
 }

@@ -10,7 +10,7 @@ namespace Carville.Game.Vehicle;
 /// the manager's limited charges once the tank is flagged empty. Only the player's car runs it.
 /// Nothing here allocates: it runs every frame.
 /// </summary>
-public sealed class KARO_Nos : Component
+public sealed class KARO_Nos : CarAddon
 {
     public const float BoostFov = 70f;
     /// <summary>Seconds the effects stay after the last frame of use.</summary>
@@ -32,18 +32,16 @@ public sealed class KARO_Nos : Component
     public bool oneTime;
     public bool oneTime2;
 
-    CarController? _car;
-
-    protected override void Awake() => _car = GetComponent<CarController>();
 
     /// <summary>The nitro-effect record of the open world's manager; the race's joins when it exists.</summary>
     static carNosEffect? Record => Objects.Alive(gameManager.instance) ? gameManager.instance._carNosEffect : null;
 
     protected override void Update()
     {
-        if (!playerCar || !Objects.Alive(_car)) return;
-        Tick(Time.DeltaTime, _car.Nitro, _car.Throttle, _car.engineRunning);
-        _car.NitroAmount = amount;
+        var car = CarController;
+        if (!playerCar || !Objects.Alive(car)) return;
+        Tick(Time.DeltaTime, car.Nitro, car.Throttle, car.engineRunning);
+        car.NitroAmount = amount;
     }
 
     /// <summary>One frame of the add-on with the car's inputs of this frame.</summary>
@@ -54,7 +52,7 @@ public sealed class KARO_Nos : Component
         {
             regenerateTimer = 0;
             timer = MathF.Max(timer - dt, 0);
-            if (Objects.Alive(_car)) _car.CarEngine.TorqueMultiplier = torqueMultiplier;
+            if (CarEngine != null) CarEngine.TorqueMultiplier = torqueMultiplier;
             ActivateNosEffects(dt);
             count = 0;
             flag = true;

@@ -1,4 +1,5 @@
 using Carville.Platform;
+using Carville.Platform.Render;
 
 namespace Carville.Game.Vehicle;
 
@@ -14,15 +15,8 @@ public static class NosCamera
     public static float Toward(float fov, float target, float dt) =>
         fov + (target - fov) * Math.Min(Math.Max(dt, 0f), 1f);
 
-    public static void MoveFov(Component? camera, float target, float dt)
+    public static void MoveFov(Camera? camera, float target, float dt)
     {
-        if (camera is IFieldOfView view && Objects.Alive(camera))
-            view.FieldOfView = Toward(view.FieldOfView, target, dt);
+        if (Objects.Alive(camera)) camera.fieldOfView = Toward(camera.fieldOfView, target, dt);
     }
-}
-
-/// <summary>Anything with a field of view the nitro can widen.</summary>
-public interface IFieldOfView
-{
-    float FieldOfView { get; set; }
 }

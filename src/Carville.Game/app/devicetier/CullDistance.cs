@@ -1,5 +1,6 @@
 using Carville.Platform;
 using Carville.Platform.Physics;
+using Carville.Platform.Render;
 
 namespace Carville.Game.App.DeviceTier;
 
@@ -18,9 +19,6 @@ public sealed class CullDistance : Component
     public float groundRoad = 450f;
     public float BuildingHouse = 600f;
 
-    /// <summary>Hands the 32 distances to the camera (0: the camera's far distance).</summary>
-    public Action<float[]>? applyDistances;
-
     readonly float[] _distances = new float[32];
 
     protected override void OnEnable() => StartSequence(ApplyLater());
@@ -28,7 +26,9 @@ public sealed class CullDistance : Component
     IEnumerator<Wait> ApplyLater()
     {
         yield return Wait.ForSeconds(Delay);
-        applyDistances?.Invoke(Distances());
+        // 0 leaves a layer at the camera's far distance.
+        var camera = GetComponent<Camera>();
+        if (camera != null) camera.layerCullDistances = Distances();
     }
 
     public float[] Distances()

@@ -1,5 +1,6 @@
 using Carville.Game.Gameplay;
 using Carville.Platform;
+using Carville.Platform.Traffic;
 
 namespace Carville.Game.App.DeviceTier;
 
@@ -9,19 +10,21 @@ namespace Carville.Game.App.DeviceTier;
 /// </summary>
 public sealed class DisableObjectsBasedOnMemory : Component
 {
-    /// <summary>The road traffic's spawner object; the tier switches it and sets its limits.</summary>
-    public GameObject? TrafficSpawner;
+    /// <summary>The road traffic's spawner; the tier switches it and sets its limits.</summary>
+    public TrafficSpawner? TrafficSpawner;
     public gameManager? manager;
-    /// <summary>Sets the spawner's vehicle limit and spawn radius (the scene binds the spawner).</summary>
-    public Action<int, float>? setTraffic;
 
     protected override void Start() => Apply(Device.SystemMemoryMb);
 
     public void Apply(int memoryMb)
     {
         var tier = MemoryTier.For(memoryMb);
-        if (Objects.Alive(TrafficSpawner)) TrafficSpawner.SetActive(tier.TrafficActive);
-        setTraffic?.Invoke(tier.MaxVehicles, tier.SpawnRadius);
+        if (Objects.Alive(TrafficSpawner))
+        {
+            TrafficSpawner.GameObject.SetActive(tier.TrafficActive);
+            TrafficSpawner.MaxActiveVehicles = tier.MaxVehicles;
+            TrafficSpawner.SpawnRadius = tier.SpawnRadius;
+        }
         if (tier.PoliceEnabled && Objects.Alive(manager)) manager.police = true;
         AnalyticsLog.LogEvent(tier.EventName);
     }
