@@ -44,10 +44,16 @@ public sealed class DamageAndFuel : Component
 
     protected override void Update()
     {
-        if (!Objects.Alive(carController) || carController.Speed <= BurnSpeed) return;
+        if (Objects.Alive(carController)) Burn(carController.Speed, Time.DeltaTime);
+    }
+
+    /// <summary>One frame of fuel use at this speed (km/h).</summary>
+    internal void Burn(float speed, float dt)
+    {
+        if (speed <= BurnSpeed) return;
         if (currentFuel > 0)
         {
-            currentFuel -= fuelConsumptionRate * Time.DeltaTime;
+            currentFuel -= fuelConsumptionRate * dt;
             UpdateFuelBar();
             return;
         }
@@ -62,10 +68,12 @@ public sealed class DamageAndFuel : Component
         }
     }
 
-    protected override void OnCollisionEnter(Collision collision)
+    protected override void OnCollisionEnter(Collision collision) => Hit(collision.ContactCount, collision.RelativeSpeed);
+
+    /// <summary>A collision with this many contact points at this relative speed (m/s).</summary>
+    internal void Hit(int contacts, float relativeSpeed)
     {
-        if (collision.ContactCount > 0 && collision.RelativeSpeed >= HitSpeed)
-            ApplyDamage(collision.ContactCount * DamagePerContact);
+        if (contacts > 0 && relativeSpeed >= HitSpeed) ApplyDamage(contacts * DamagePerContact);
     }
 
     public void ApplyDamage(float damage)

@@ -16,10 +16,16 @@ public sealed class cameraDetector : Component
     protected override void OnTriggerEnter(Collider other)
     {
         var car = waterEffect.OfPlayerCar(other);
+        if (car != null && Objects.Alive(car.CarController)) Photograph(car.CarController.Speed);
+    }
+
+    /// <summary>The player's car passed at this speed (km/h).</summary>
+    internal void Photograph(float carSpeed)
+    {
         var gm = gameManager.instance;
-        if (car == null || !Objects.Alive(car.CarController) || !Objects.Alive(gm)) return;
-        // The panel prints the truncated speed, so the test uses the same number the player reads.
-        int v = (int)car.CarController.Speed;
+        if (!Objects.Alive(gm)) return;
+        // The panel prints the truncated speed, so the target is compared with the number the player reads.
+        int v = (int)carSpeed;
         var ui = gm._ui_Elements;
         if (v >= speed)
         {

@@ -18,22 +18,16 @@ public sealed partial class gameManager
 
     protected override void Update()
     {
-        AirStep();
+        if (levelFailed) Show(_ui_Elements.airObj, false);
+        else if (ControllerOf(playerCar) is { } car) AirStep(car.IsGrounded, car.Speed, Time.DeltaTime);
         TimerStep();
     }
 
-    void AirStep()
+    /// <summary>One frame of jump scoring with the player car's ground contact and speed (km/h).</summary>
+    internal void AirStep(bool grounded, float speed, float dt)
     {
-        var ui = _ui_Elements;
-        if (levelFailed)
-        {
-            Show(ui.airObj, false);
-            return;
-        }
-        var car = ControllerOf(playerCar);
-        if (car == null) return;
         bool haveCar = Objects.Alive(inControllCar);
-        if (car.IsGrounded)
+        if (grounded)
         {
             if (haveCar)
             {
@@ -42,7 +36,7 @@ public sealed partial class gameManager
                 Show(carDoorBtn2, !megaRamp && !StuntLevel);
                 if (!single) PayJump();
             }
-            jumpOff();
+            jumpOff(dt);
             return;
         }
         if (!haveCar) return;
@@ -50,7 +44,7 @@ public sealed partial class gameManager
         jumpDistance += System.Numerics.Vector3.Distance(lastPosition, pos);
         lastPosition = pos;
         Show(carDoorBtn2, false);
-        if (car.Speed > ScoringSpeed) ScoreAirFrame(Time.DeltaTime);
+        if (speed > ScoringSpeed) ScoreAirFrame(dt);
     }
 
     void PayJump()
@@ -106,10 +100,12 @@ public sealed partial class gameManager
     }
 
     /// <summary>Counts the landed car's panel time and hides the air panel 1.5 s after landing.</summary>
-    public void jumpOff()
+    public void jumpOff() => jumpOff(Time.DeltaTime);
+
+    void jumpOff(float dt)
     {
         if (oneTime) return;
-        count += Time.DeltaTime;
+        count += dt;
         if (count < AirPanelHold) return;
         isJump = false;
         Show(_ui_Elements.airObj, false);
