@@ -19,9 +19,10 @@ public static class Physics
         set => W.Gravity = value;
     }
 
+    /// <param name="ignore">A body whose own colliders the ray passes through (a wheel's car, a walker's capsule).</param>
     public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit,
-        float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, bool hitTriggers = false) =>
-        W.Raycast(origin, direction, out hit, maxDistance, layerMask, hitTriggers);
+        float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, bool hitTriggers = false, Rigidbody? ignore = null) =>
+        W.Raycast(origin, direction, out hit, maxDistance, layerMask, hitTriggers, ignore);
 
     public static bool Raycast(Vector3 origin, Vector3 direction,
         float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, bool hitTriggers = false) =>
@@ -32,8 +33,8 @@ public static class Physics
         W.Raycast(from, to - from, out hit, (to - from).Length(), layerMask, false);
 
     public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit,
-        float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, bool hitTriggers = false) =>
-        W.SphereCast(origin, radius, direction, out hit, maxDistance, layerMask, hitTriggers);
+        float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, bool hitTriggers = false, Rigidbody? ignore = null) =>
+        W.SphereCast(origin, radius, direction, out hit, maxDistance, layerMask, hitTriggers, ignore);
 
     /// <summary>Fills the caller's buffer without allocating; returns how many colliders it wrote.</summary>
     public static int OverlapSphere(Vector3 center, float radius, Collider[] results,

@@ -11,6 +11,7 @@ public sealed partial class PhysicsWorld
 {
     int _queryMask;
     bool _queryTriggers;
+    BodyLink? _queryIgnore;
     readonly List<IDynamicTreeProxy> _candidates = new(64);
     DynamicTree.RayCastFilterPre? _rayPre;
     DynamicTree.SweepCastFilterPre? _sweepPre;
@@ -20,10 +21,11 @@ public sealed partial class PhysicsWorld
         if (proxy is not RigidBodyShape s || !ShapeOwners.TryGetValue(s, out var c)) return false;
         if (c.Id < 0 || !c.IsActiveAndEnabled) return false;
         if (c.IsTrigger && !_queryTriggers) return false;
+        if (_queryIgnore != null && c.Link == _queryIgnore) return false;
         return (_queryMask & (1 << c.GameObject.Layer)) != 0;
     }
 
-    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, bool hitTriggers)
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, bool hitTriggers, Rigidbody? ignore = null)
     {
         hit = default;
         float len = direction.Length();
@@ -31,6 +33,7 @@ public sealed partial class PhysicsWorld
         Flush();
         _queryMask = layerMask;
         _queryTriggers = hitTriggers;
+        _queryIgnore = ignore?.Link;
         _rayPre ??= Accepts;
         var dir = direction / len;
         float max = float.IsPositiveInfinity(maxDistance) ? float.MaxValue : maxDistance;
@@ -39,7 +42,7 @@ public sealed partial class PhysicsWorld
         return Fill(proxy, origin + dir * lambda, V(normal), lambda, out hit);
     }
 
-    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, bool hitTriggers)
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, bool hitTriggers, Rigidbody? ignore = null)
     {
         hit = default;
         float len = direction.Length();
@@ -47,6 +50,7 @@ public sealed partial class PhysicsWorld
         Flush();
         _queryMask = layerMask;
         _queryTriggers = hitTriggers;
+        _queryIgnore = ignore?.Link;
         _sweepPre ??= Accepts;
         var dir = direction / len;
         var pos = J(origin);
@@ -80,6 +84,7 @@ public sealed partial class PhysicsWorld
         Flush();
         _queryMask = layerMask;
         _queryTriggers = hitTriggers;
+        _queryIgnore = null;
         _candidates.Clear();
         var box = new JBoundingBox(J(center - new Vector3(radius)), J(center + new Vector3(radius)));
         Jitter.DynamicTree.Query(_candidates, in box);

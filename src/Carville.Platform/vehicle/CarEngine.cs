@@ -8,7 +8,7 @@ namespace Carville.Platform.Vehicle;
 /// </summary>
 public sealed class CarEngine
 {
-    public float MaxTorque = 420f;      // N·m at the peak of the curve
+    public float MaxTorque = 270f;      // N·m at the peak of the curve
     public float PeakTorqueRpm = 4200f;
     public float IdleRpm = 900f;
     public float MaxRpm = 7000f;
@@ -16,6 +16,8 @@ public sealed class CarEngine
     public float RpmResponse = 8f;
 
     public bool Running { get; private set; } = true;
+    float _heldMultiplier = 1f;
+    int _heldFrame = -1;
     public float Rpm { get; private set; }
     public float TorqueMultiplier = 1f;
     /// <summary>The multiplier used by the last torque computation, for dashboards and tests.</summary>
@@ -36,8 +38,17 @@ public sealed class CarEngine
     /// </summary>
     public float Step(float throttle, float wheelRpm, bool inNeutral, float dt)
     {
-        float multiplier = TorqueMultiplier;
-        TorqueMultiplier = 1f;
+        // A frame can hold two physics steps (or none): a multiplier set in a frame's update lasts
+        // through every step of the next frame, so a boost is as strong at 30 fps as at 60.
+        float multiplier;
+        if (TorqueMultiplier != 1f)
+        {
+            multiplier = TorqueMultiplier;
+            _heldMultiplier = multiplier;
+            _heldFrame = Time.FrameCount;
+            TorqueMultiplier = 1f;
+        }
+        else multiplier = _heldFrame == Time.FrameCount ? _heldMultiplier : 1f;
         LastMultiplier = multiplier;
 
         float target;

@@ -7,7 +7,7 @@ namespace Carville.Platform.Vehicle;
 /// </summary>
 public sealed class Gearbox
 {
-    public float[] Ratios = { 3.4f, 2.2f, 1.6f, 1.25f, 1.0f, 0.82f };
+    public float[] Ratios = { 2.9f, 1.9f, 1.4f, 1.12f, 0.92f, 0.78f };
     public float ReverseRatio = 3.2f;
     public float FinalDrive = 3.6f;
     public float UpshiftRpm = 6200f;

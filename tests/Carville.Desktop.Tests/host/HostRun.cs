@@ -34,6 +34,9 @@ public sealed class HostRun : IDisposable
     {
         ScriptHooks.Click = null;
         ScriptHooks.UiTexts = null;
+        Device.SetNetworkReachable(true);
+        Device.OverrideMemoryMb(0);
+        PrefStore.UseMemoryOnly();
         try { Directory.Delete(Dir, recursive: true); }
         catch (IOException) { }
     }

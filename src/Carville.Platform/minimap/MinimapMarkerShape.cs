@@ -1,0 +1,3 @@
+namespace Carville.Platform.Minimap;
+
+public enum MinimapMarkerShape { Dot, Arrow, Square }

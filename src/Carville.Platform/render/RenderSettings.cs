@@ -1,0 +1,57 @@
+using Carville.Platform.UI;
+
+namespace Carville.Platform.Render;
+
+public enum FogMode { Linear, Exponential, ExponentialSquared }
+
+/// <summary>
+/// Scene-wide look: ambient light, fog and the sky. Values outlive a scene switch, so every scene
+/// builder that cares starts with <see cref="Reset"/>.
+/// </summary>
+public static class RenderSettings
+{
+    public static Color ambientLight;
+    public static bool fog;
+    public static Color fogColor;
+    public static FogMode fogMode;
+    public static float fogDensity;
+    public static float fogStartDistance;
+    public static float fogEndDistance;
+    /// <summary>Swapped at run time (the open-world sky and the mega-ramp sky); null draws the camera's clear colour.</summary>
+    public static SkyMaterial? skybox;
+    /// <summary>The light the sky's sun disc and the shading follow; null means the first directional light.</summary>
+    public static Light? sun;
+
+    static RenderSettings() => Reset();
+
+    public static void Reset()
+    {
+        ambientLight = new Color(0.38f, 0.40f, 0.45f);
+        fog = false;
+        fogColor = new Color(0.62f, 0.70f, 0.80f);
+        fogMode = FogMode.Linear;
+        fogDensity = 0.01f;
+        fogStartDistance = 60f;
+        fogEndDistance = 300f;
+        skybox = null;
+        sun = null;
+    }
+
+    // Past this fog amount a surface is drawn as pure fog colour, so it need not be drawn at all.
+    const float OpaqueFog = 0.995f;
+
+    /// <summary>The distance beyond which fog hides everything, or +∞ without fog.</summary>
+    public static float FogCutoffDistance()
+    {
+        if (!fog) return float.PositiveInfinity;
+        switch (fogMode)
+        {
+            case FogMode.Linear:
+                return fogEndDistance > fogStartDistance ? fogEndDistance : float.PositiveInfinity;
+            case FogMode.Exponential:
+                return fogDensity > 0 ? -MathF.Log(1 - OpaqueFog) / fogDensity : float.PositiveInfinity;
+            default:
+                return fogDensity > 0 ? MathF.Sqrt(-MathF.Log(1 - OpaqueFog)) / fogDensity : float.PositiveInfinity;
+        }
+    }
+}

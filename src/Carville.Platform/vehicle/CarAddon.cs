@@ -1,0 +1,13 @@
+namespace Carville.Platform.Vehicle;
+
+/// <summary>
+/// Base of a per-vehicle add-on (nitro, damage, fuel): it sits on the car and reaches the
+/// car's controller and engine.
+/// </summary>
+public abstract class CarAddon : Component
+{
+    CarController? _car;
+
+    public CarController? CarController => _car ??= GetComponentInParent<CarController>();
+    public CarEngine? CarEngine => CarController?.CarEngine;
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Carville.Platform.Character;
+using Carville.Platform.Input;
+using Carville.Platform.Physics;
+using Carville.Platform.Tests.Physics;
+
+namespace Carville.Platform.Tests.Character;
+
+public class CharacterTests : IDisposable
+{
+    readonly PhysicsFixture _f = new();
+    readonly ThirdPersonCharacter _walker;
+    readonly CharacterCameraRig _rig;
+
+    public CharacterTests()
+    {
+        Keyboard.Reset();
+        _f.Box("ground", new Vector3(0, -0.5f, 0), new Vector3(200, 1, 200));
+        var go = new GameObject("Player") { Tag = "Player" };
+        go.Transform.Position = new Vector3(0, 1f, 0);
+        var capsule = go.AddComponent<CapsuleCollider>();
+        capsule.Radius = 0.3f;
+        capsule.Height = 2f;
+        capsule.Friction = 0f;
+        go.AddComponent<Rigidbody>().Mass = 70f;
+        _walker = go.AddComponent<ThirdPersonCharacter>();
+        var cam = new GameObject("FootCamera");
+        _rig = cam.AddComponent<CharacterCameraRig>();
+        _rig.SetTarget(go.Transform);
+        _walker.CameraRig = _rig;
+        _f.Step(10);
+    }
+
+    public void Dispose()
+    {
+        Keyboard.Reset();
+        _f.Dispose();
+    }
+
+    float Forward() => _walker.Transform.Position.Z;
+
+    [Fact]
+    public void Stands_on_the_ground_upright_and_still()
+    {
+        _f.Step(50);
+        Assert.True(_walker.IsGrounded);
+        Assert.InRange(_walker.Transform.Position.Y, 0.95f, 1.05f);
+        Assert.False(_walker.IsWalking || _walker.IsRunning);
+        Assert.True(Vector3.Dot(_walker.Transform.Up, Vector3.UnitY) > 0.999f);
+    }
+
+    [Theory]
+    [InlineData(false, 2f)]
+    [InlineData(true, 5.5f)]
+    public void W_walks_forward_and_shift_runs(bool shift, float speed)
+    {
+        Keyboard.Inject(Key.W, true);
+        if (shift) Keyboard.Inject(Key.LeftShift, true);
+        _f.Step(50);
+        float start = Forward();
+        _f.Step(50);
+        Assert.Equal(speed, Forward() - start, 0.15f);
+        Assert.Equal(speed, _walker.Speed, 0.1f);
+        Assert.Equal(shift, _walker.IsRunning);
+        Assert.Equal(!shift, _walker.IsWalking);
+        Assert.True(Vector3.Dot(_walker.Transform.Forward, Vector3.UnitZ) > 0.99f);
+        Keyboard.Inject(Key.W, false);
+        Keyboard.Inject(Key.LeftShift, false);
+        _f.Step(25);
+        Assert.False(_walker.IsWalking || _walker.IsRunning);
+    }
+
+    [Fact]
+    public void Moves_relative_to_the_camera_heading()
+    {
+        _rig.Yaw = 90f; // looking along +X
+        _walker.SetMoveInput(new Vector2(0, 1));
+        _f.Step(50);
+        var p = _walker.Transform.Position;
+        Assert.True(p.X > 1.5f && MathF.Abs(p.Z) < 0.1f, $"at {p}");
+    }
+
+    [Fact]
+    public void Cannot_move_while_canMove_is_off()
+    {
+        _walker.canMove = false;
+        Keyboard.Inject(Key.W, true);
+        _f.Step(50);
+        Assert.Equal(0f, Forward(), 0.05f);
+    }
+
+    [Fact]
+    public void Teleport_places_the_character_at_rest()
+    {
+        Keyboard.Inject(Key.W, true);
+        Keyboard.Inject(Key.LeftShift, true);
+        _f.Step(50);
+        Keyboard.Reset();
+        var door = new Vector3(10, 1, -5);
+        _walker.Teleport(door, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));
+        Assert.Equal(Vector3.Zero, _walker.GetComponent<Rigidbody>()!.Velocity);
+        _f.Step(5);
+        Assert.True(Vector3.Distance(door, _walker.Transform.Position) < 0.05f);
+        Assert.True(Vector3.Distance(_rig.Transform.Position, door) < _rig.Distance + _rig.PivotHeight + 0.5f);
+    }
+
+    [Fact]
+    public void Camera_pulls_in_in_front_of_a_wall()
+    {
+        _f.Step();
+        Assert.Equal(_rig.Distance, _rig.CurrentDistance, 0.01f);
+        _f.Box("wall", new Vector3(0, 1, -2f), new Vector3(10, 6, 0.5f));
+        _f.Step();
+        Assert.InRange(_rig.CurrentDistance, 0.2f, 2f);
+        Assert.True(_rig.Transform.Position.Z > -1.75f, $"camera at {_rig.Transform.Position}");
+    }
+}
