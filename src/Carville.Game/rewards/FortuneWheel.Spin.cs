@@ -1,6 +1,5 @@
 using System.Numerics;
 using Carville.Game.Ads;
-using Carville.Game.Garage;
 using Carville.Platform;
 
 namespace Carville.Game.Rewards;
@@ -57,7 +56,7 @@ public sealed partial class FortuneWheel
         int prize = Land();
         StartSequence(CountUp(_coins, _coins + prize));
         StartSequence(Win(prize));
-        CashManager.Instance.Coins += prize;
+        RewardLinks.AddCoins(prize);
         yield return Wait.ForSeconds(ButtonsBackSeconds);
         if (Objects.Alive(obj)) obj.SetActive(true);
         if (Objects.Alive(spinButton)) spinButton.GameObject.SetActive(true);
@@ -132,7 +131,7 @@ public sealed partial class FortuneWheel
         if (!IsActiveAndEnabled)
         {
             // The video ended after the panel closed: pay without the show.
-            CashManager.Instance.Coins += prize;
+            RewardLinks.AddCoins(prize);
             Coins = _coins + prize;
             return;
         }
@@ -140,7 +139,7 @@ public sealed partial class FortuneWheel
         _owedToTotal += prize;
         StartSequence(Win(prize));
         StartSequence(CountUp(shown, shown + prize));
-        CashManager.Instance.Coins += prize;
+        RewardLinks.AddCoins(prize);
     }
 
     void FlushOwed()
@@ -160,7 +159,7 @@ public sealed partial class FortuneWheel
         if (_rotating)
         {
             int prize = Land();
-            CashManager.Instance.Coins += prize;
+            RewardLinks.AddCoins(prize);
             if (Objects.Alive(obj)) obj.SetActive(true);
         }
         FlushOwed();

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Carville.Game.App;
 using Carville.Platform;
 using Carville.Platform.Audio;
 using Carville.Platform.UI;
@@ -181,6 +180,6 @@ public sealed partial class FortuneWheel : Component
         return false;
     }
 
-    public void spinbtnsound() => soundManager.Live?.playBtnSound();
-    public void Exitbtnsound() => soundManager.Live?.playBtnSound();
+    public void spinbtnsound() => RewardLinks.ButtonSound();
+    public void Exitbtnsound() => RewardLinks.ButtonSound();
 }

@@ -1,6 +1,4 @@
 using Carville.Game.Ads;
-using Carville.Game.App;
-using Carville.Game.Garage;
 using Carville.Platform;
 
 namespace Carville.Game.Rewards;
@@ -30,7 +28,7 @@ public sealed partial class RewardTimer
         ShowCongrats(doubled: false);
         coinReward = RewardFor(i);
         currentReward = coinReward;
-        CashManager.Instance.Coins += coinReward;
+        RewardLinks.AddCoins(coinReward);
         CloseCongratsAfter(CongratsSeconds);
     }
 
@@ -44,7 +42,7 @@ public sealed partial class RewardTimer
     {
         int amount = currentReward;
         currentReward = 0;
-        if (amount > 0) CashManager.Instance.Coins += amount;
+        if (amount > 0) RewardLinks.AddCoins(amount);
         ShowCongrats(doubled: true);
         CloseCongratsAfter(DoubledSeconds);
     }
@@ -55,8 +53,8 @@ public sealed partial class RewardTimer
     public void LoadAd() { }
     public void back() => Show(rewardPanel, false);
     public void come() => Show(rewardPanel, true);
-    public void claimBtnSound() => soundManager.Live?.playBtnSound();
-    public void Exitbtnsound() => soundManager.Live?.playBtnSound();
+    public void claimBtnSound() => RewardLinks.ButtonSound();
+    public void Exitbtnsound() => RewardLinks.ButtonSound();
 
     void ShowCongrats(bool doubled)
     {

@@ -1,4 +1,3 @@
-using Carville.Game.Garage;
 using Carville.Platform;
 using Carville.Platform.UI;
 
@@ -33,7 +32,7 @@ public sealed partial class RewardTimer : Component
     public DateTime oldDate = DateTime.MinValue;
     public int Day;
     public bool collected;
-    public mainMenu? _mainMenu;
+    public object? _mainMenu;
     /// <summary>The amount of the last claim.</summary>
     public static int coinReward;
     /// <summary>What the 2X video still adds for the last claim; 0 once doubled.</summary>
@@ -118,12 +117,7 @@ public sealed partial class RewardTimer : Component
 
     void OpenWheelInstead()
     {
-        var menu = Objects.Alive(_mainMenu) ? _mainMenu : Objects.FindFirst<mainMenu>(includeInactive: true);
-        if (menu != null)
-        {
-            menu.SpinAndWinEnable();
-            menu.spinnerOpen();
-        }
+        RewardLinks.OpenWheel(_mainMenu);
         PrefStore.writeInt("Hidebtn", 5);
     }
 
