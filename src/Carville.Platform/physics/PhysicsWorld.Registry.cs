@@ -65,7 +65,9 @@ public sealed partial class PhysicsWorld
 
     internal void MarkDirty(Collider c)
     {
-        if (!_dirtyColliders.Contains(c)) _dirtyColliders.Add(c);
+        if (c.QueuedDirty) return;
+        c.QueuedDirty = true;
+        _dirtyColliders.Add(c);
     }
 
     internal void MarkDirty(BodyLink link)
@@ -107,6 +109,7 @@ public sealed partial class PhysicsWorld
             for (int i = 0; i < _dirtyColliders.Count; i++)
             {
                 var c = _dirtyColliders[i];
+                c.QueuedDirty = false;
                 Detach(c);
                 if (!c.IsActiveAndEnabled || c.Id < 0) continue;
                 var rb = c.IsMesh ? null : FindBody(c.GameObject);

@@ -21,7 +21,6 @@ public class CharacterTests : IDisposable
         var capsule = go.AddComponent<CapsuleCollider>();
         capsule.Radius = 0.3f;
         capsule.Height = 2f;
-        capsule.Friction = 0f;
         go.AddComponent<Rigidbody>().Mass = 70f;
         _walker = go.AddComponent<ThirdPersonCharacter>();
         var cam = new GameObject("FootCamera");
