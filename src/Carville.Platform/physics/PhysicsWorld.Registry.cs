@@ -104,6 +104,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Builds what changed since the last step: new colliders find their body, changed bodies get new shapes.</summary>
     internal void Flush()
     {
+        if (_disposed) return;
         if (_dirtyColliders.Count > 0)
         {
             for (int i = 0; i < _dirtyColliders.Count; i++)

@@ -49,10 +49,17 @@ public sealed partial class PhysicsWorld : IPhysicsSimulation, IDisposable
     public static PhysicsWorld Attach(Engine engine)
     {
         if (engine.Physics is PhysicsWorld existing) return existing;
+        // A world holds a couple of megabytes outside the managed heap; the world of an engine
+        // that has been replaced can never step again, so it is let go here.
+        if (_latest != null && _latest._engine != engine && _latest._engine != Engine.Current) _latest.Dispose();
         var world = new PhysicsWorld(engine);
         engine.Physics = world;
+        _latest = world;
         return world;
     }
+
+    static PhysicsWorld? _latest;
+    bool _disposed;
 
     internal static PhysicsWorld For(Engine engine) => Attach(engine);
 
@@ -68,7 +75,14 @@ public sealed partial class PhysicsWorld : IPhysicsSimulation, IDisposable
 
     public void Dispose()
     {
+        if (_disposed) return;
+        _disposed = true;
         if (_engine.Physics == this) _engine.Physics = null;
+        if (_latest == this) _latest = null;
+        // Components may outlive the world; without a body they fall back to their own fields
+        // instead of reading freed memory.
+        foreach (var b in _bodies) b.Body = null;
+        foreach (var b in _statics) b.Body = null;
         Jitter.Dispose();
     }
 
@@ -76,6 +90,7 @@ public sealed partial class PhysicsWorld : IPhysicsSimulation, IDisposable
 
     public void Step(float dt)
     {
+        if (_disposed) return;
         Flush();
         for (int i = 0; i < _statics.Count; i++) _statics[i].PreStepStatic();
         Flush();
@@ -135,7 +150,7 @@ public sealed partial class PhysicsWorld : IPhysicsSimulation, IDisposable
                     _hooks.Trigger(e.B, e.A, enter);
                     break;
                 case PhysicsEventKind.CollisionEnter:
-                    // Each side sees its own velocity relative to the other.
+                    // Each side sees the other's velocity relative to its own.
                     _hooks.Collide(e.A, e.B, e.RelativeVelocity, e.Point, e.ContactCount);
                     _hooks.Collide(e.B, e.A, -e.RelativeVelocity, e.Point, e.ContactCount);
                     break;
