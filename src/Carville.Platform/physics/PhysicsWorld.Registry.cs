@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Carville.Platform.Physics;
 
 /// <summary>Components joining and leaving the world; bodies are (re)built lazily, before the next step or query.</summary>
@@ -39,8 +41,10 @@ public sealed partial class PhysicsWorld
     {
         var link = rb.Link;
         if (link == null) return;
-        rb.PendingVelocity = link.Velocity;
-        rb.PendingAngularVelocity = link.AngularVelocity;
+        // A body that comes back (a character switched on again at a car door) starts at rest,
+        // not with the motion it had when it went away.
+        rb.PendingVelocity = Vector3.Zero;
+        rb.PendingAngularVelocity = Vector3.Zero;
         rb.Link = null;
         _bodies.Remove(link);
         _dirtyLinks.Remove(link);

@@ -135,4 +135,25 @@ public class TriggerTests
         }
         Assert.Equal(new[] { "enter car", "exit car" }, log.Lines);
     }
+
+    sealed class Swallow : Component
+    {
+        protected internal override void OnTriggerEnter(Collider other) => other.GameObject.SetActive(false);
+    }
+
+    [Fact]
+    public void A_hook_that_removes_the_visitor_gets_its_leave_after_the_enter()
+    {
+        var (f, zoneLog, _, ball, zone) = Scene(0f);
+        using var _f = f;
+        zone.AddComponent<Swallow>();
+        var second = f.Box("second zone", new Vector3(0, 1, 0), new Vector3(3, 3, 3), trigger: true);
+        var secondLog = second.AddComponent<HookLog>();
+        f.Step(3);
+        Assert.False(ball.ActiveSelf);
+        Assert.Equal(new[] { "enter ball", "exit ball" }, zoneLog.Lines);
+        Assert.Equal(new[] { "enter ball", "exit ball" }, secondLog.Lines);
+        f.Step(3);
+        Assert.Equal(2, zoneLog.Lines.Count);
+    }
 }
