@@ -49,13 +49,13 @@ public class ShowroomTests
         float baseTorque = car.MaxEngineTorque, baseBrake = car.FrontBrakeTorque;
         custom.Upgrades.EngineLevel = 5;
         custom.Upgrades.BrakeLevel = 2;
-        custom.Paint = new UI.Color(0, 0, 1, 1);
+        custom.Paint = new global::Carville.Platform.UI.Color(0, 0, 1, 1);
         custom.Save();
 
         var fresh = rig.Car(10).GameObject.AddComponent<CarCustomizer>();
         fresh.SaveName = car.GameObject.Name;
         fresh.Load();
-        Assert.Equal((5, 2, new UI.Color(0, 0, 1, 1)), (fresh.Upgrades.EngineLevel, fresh.Upgrades.BrakeLevel, fresh.Paint));
+        Assert.Equal((5, 2, new global::Carville.Platform.UI.Color(0, 0, 1, 1)), (fresh.Upgrades.EngineLevel, fresh.Upgrades.BrakeLevel, fresh.Paint));
 
         custom.Initialize();
         custom.Initialize();
