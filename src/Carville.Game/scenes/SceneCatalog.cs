@@ -10,5 +10,6 @@ public static class SceneCatalog
     {
         // Holds build index 0 until the start-up scenes take it over.
         scenes.Register(BootScene.Name, 0, BootScene.Build);
+        Carville.Game.Scenes.TestDrive.TestDriveScene.Register(scenes);
     }
 }
