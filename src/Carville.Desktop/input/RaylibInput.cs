@@ -21,6 +21,7 @@ public static class RaylibInput
             var rk = map[i];
             if (rk != KeyboardKey.Null) Keyboard.SetFromDevice((Key)i, Raylib.IsKeyDown(rk));
         }
+        Keyboard.SetFromDevice(Key.Enter, Raylib.IsKeyDown(KeyboardKey.Enter) || Raylib.IsKeyDown(KeyboardKey.KpEnter));
         Keyboard.SetFromDevice(Key.MouseLeft, Raylib.IsMouseButtonDown(MouseButton.Left));
         Keyboard.SetFromDevice(Key.MouseRight, Raylib.IsMouseButtonDown(MouseButton.Right));
         Keyboard.SetFromDevice(Key.MouseMiddle, Raylib.IsMouseButtonDown(MouseButton.Middle));
