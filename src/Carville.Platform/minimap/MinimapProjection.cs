@@ -1,4 +1,5 @@
 using System.Numerics;
+using Carville.Platform.UI;
 
 namespace Carville.Platform.Minimap;
 
@@ -45,7 +46,7 @@ public static class MinimapProjection
         float rx = dx * c - dz * s;
         float rz = dx * s + dz * c;
         float scale = panel.Height * 0.5f / MathF.Max(1e-3f, worldHalfHeight);
-        return new Vector2(panel.Center.X + rx * scale, panel.Center.Y - rz * scale);
+        return new Vector2(panel.CenterX + rx * scale, panel.CenterY - rz * scale);
     }
 
     /// <summary>
@@ -54,9 +55,9 @@ public static class MinimapProjection
     /// </summary>
     public static Vector2 PinInside(Vector2 p, in ScreenRect panel, bool round, float margin, out bool pinned)
     {
-        var c = panel.Center;
+        var c = new Vector2(panel.CenterX, panel.CenterY);
         var d = p - c;
-        var half = panel.HalfSize - new Vector2(margin);
+        var half = new Vector2(panel.Width * 0.5f - margin, panel.Height * 0.5f - margin);
         half = Vector2.Max(half, Vector2.One);
         if (round)
         {

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using static Carville.Platform.Physics.JitterMath;
 
@@ -49,6 +50,13 @@ internal sealed class ContactTracker : INarrowPhaseFilter, IBroadPhaseFilter
         if (!owners.TryGetValue(shapeA, out var a) || !owners.TryGetValue(shapeB, out var b)) return true;
         bool trigger = a.IsTrigger || b.IsTrigger;
         if (trigger && penetration < 0) return false;
+        Record(a, b, shapeA, shapeB, V(pointA), trigger, penetration);
+        return !trigger;
+    }
+
+
+    void Record(Collider a, Collider b, RigidBodyShape shapeA, RigidBodyShape shapeB, Vector3 point, bool trigger, float penetration)
+    {
         if (a.Id > b.Id) { (a, b) = (b, a); (shapeA, shapeB) = (shapeB, shapeA); }
         long key = ((long)a.Id << 32) | (uint)b.Id;
         ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(_pairs, key, out bool existed);
@@ -63,7 +71,6 @@ internal sealed class ContactTracker : INarrowPhaseFilter, IBroadPhaseFilter
         p.ShapeA = shapeA; p.ShapeB = shapeB;
         p.Trigger = trigger;
         p.LastSeenStep = _step;
-        var point = V(pointA);
         p.Point = point;
         if (!trigger && !p.Entered)
         {
@@ -71,8 +78,44 @@ internal sealed class ContactTracker : INarrowPhaseFilter, IBroadPhaseFilter
             if (rel.LengthSquared() > p.Approach.LengthSquared()) p.Approach = rel;
         }
         if (trigger || penetration > -TouchSlop) p.Touching = true;
-        return !trigger;
     }
+
+    /// <summary>
+    /// Jitter never tests a kinematic body against static or other kinematic ones, yet a trigger
+    /// should still notice a kinematic body passing through (or a kinematic trigger passing over
+    /// scenery). This pass tests those pairs for every awake kinematic body.
+    /// </summary>
+    public void SenseKinematic(BodyLink link)
+    {
+        var body = link.Body;
+        if (body == null || !body.IsActive) return;
+        var tree = _world.Jitter.DynamicTree;
+        var owners = _world.ShapeOwners;
+        var shapes = body.Shapes;
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            var sa = shapes[i];
+            if (!owners.TryGetValue(sa, out var a)) continue;
+            _candidates.Clear();
+            var box = sa.WorldBoundingBox;
+            tree.Query(_candidates, in box);
+            for (int j = 0; j < _candidates.Count; j++)
+            {
+                if (_candidates[j] is not RigidBodyShape sb || sb.RigidBody == body) continue;
+                if (sb.RigidBody.MotionType == MotionType.Dynamic) continue;
+                if (!owners.TryGetValue(sb, out var b) || !(a.IsTrigger || b.IsTrigger)) continue;
+                if (!_world.LayersCollide(a.GameObject.Layer, b.GameObject.Layer)) continue;
+                var ob = sb.RigidBody;
+                var pa = body.Position; var qa = body.Orientation;
+                var pb = ob.Position; var qb = ob.Orientation;
+                if (!NarrowPhase.Overlap(in sa, in sb, in qa, in qb, in pa, in pb)) continue;
+                Record(a, b, sa, sb, V(pa), true, 0f);
+            }
+        }
+        _candidates.Clear();
+    }
+
+    readonly List<IDynamicTreeProxy> _candidates = new(32);
 
     static Vector3 PointVelocity(RigidBodyShape s, Vector3 point)
     {

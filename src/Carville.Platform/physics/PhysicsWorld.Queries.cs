@@ -16,9 +16,12 @@ public sealed partial class PhysicsWorld
     DynamicTree.RayCastFilterPre? _rayPre;
     DynamicTree.SweepCastFilterPre? _sweepPre;
 
+    bool _sawTriangle;
+
     bool Accepts(IDynamicTreeProxy proxy)
     {
         if (proxy is not RigidBodyShape s || !ShapeOwners.TryGetValue(s, out var c)) return false;
+        if (s is TriangleShape) _sawTriangle = true;
         if (c.Id < 0 || !c.IsActiveAndEnabled) return false;
         if (c.IsTrigger && !_queryTriggers) return false;
         if (_queryIgnore != null && c.Link == _queryIgnore) return false;
@@ -37,8 +40,17 @@ public sealed partial class PhysicsWorld
         _rayPre ??= Accepts;
         var dir = direction / len;
         float max = float.IsPositiveInfinity(maxDistance) ? float.MaxValue : maxDistance;
+        _sawTriangle = false;
         if (!Jitter.DynamicTree.RayCast(J(origin), J(dir), max, _rayPre, null, out var proxy, out var normal, out float lambda))
-            return false;
+        {
+            // A ray exactly along the edge shared by two mesh triangles slips between them; a
+            // hair's sideways nudge puts it on one of them. Only misses near a mesh pay for this.
+            if (!_sawTriangle) return false;
+            var side = Vector3.Cross(dir, MathF.Abs(dir.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX);
+            var nudged = origin + Vector3.Normalize(side) * 1e-4f;
+            if (!Jitter.DynamicTree.RayCast(J(nudged), J(dir), max, _rayPre, null, out proxy, out normal, out lambda))
+                return false;
+        }
         return Fill(proxy, origin + dir * lambda, V(normal), lambda, out hit);
     }
 

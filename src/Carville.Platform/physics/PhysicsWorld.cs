@@ -92,6 +92,11 @@ public sealed partial class PhysicsWorld : IPhysicsSimulation, IDisposable
             var b = _bodies[i];
             if (b.Body != null) b.PostStep();
         }
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var b = _bodies[i];
+            if (b.Rigidbody!.IsKinematic) _contacts.SenseKinematic(b);
+        }
         _contacts.EndStep(_events);
         Raise();
         Physics2D.Step(_engine);

@@ -31,6 +31,16 @@ public class ProgramRunTests
     }
 
     [Fact]
+    public void ADataFolderThatCannotBeMadeIsRefused()
+    {
+        using var run = new HostRun();
+        var file = run.PathOf("not-a-folder");
+        File.WriteAllText(file, "");
+        Assert.Equal(2, Program.Run(["--data-dir", file, "--headless", "--frames", "1"], run.Out, run.Err));
+        Assert.StartsWith($"carville: cannot use {file} as the data folder", run.Err.ToString());
+    }
+
+    [Fact]
     public void AWindowedRunWithoutADisplaySuggestsHeadlessAndExitsWithCodeTwo()
     {
         // Elsewhere the window back end does its own display check.

@@ -69,12 +69,12 @@ public class TriggerTests
         using var f = new PhysicsFixture();
         f.Box("floor", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
         f.Ball("ball", new Vector3(0, 0.5f, 0));
-        var gate = f.Box("gate", new Vector3(-5, 1, 0), new Vector3(1, 2, 2), dynamic: true, trigger: true);
+        var gate = f.Box("gate", new Vector3(-5, 1.1f, 0), new Vector3(1, 2, 2), dynamic: true, trigger: true);
         gate.GetComponent<Rigidbody>()!.IsKinematic = true;
         var log = gate.AddComponent<HookLog>();
         for (int i = 0; i < 100; i++)
         {
-            gate.GetComponent<Rigidbody>()!.MovePosition(new Vector3(-5 + i * 0.1f, 1, 0));
+            gate.GetComponent<Rigidbody>()!.MovePosition(new Vector3(-5 + i * 0.1f, 1.1f, 0));
             f.Step();
         }
         Assert.Equal(new[] { "enter ball", "exit ball" }, log.Lines);
@@ -110,5 +110,25 @@ public class TriggerTests
         // Falling 4.5 m: about sqrt(2 g h) = 9.4 m/s at the touch.
         Assert.InRange(log.LastCollision!.RelativeSpeed, 8.5f, 10f);
         Assert.True(log.LastCollision.ContactCount >= 1);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_kinematic_body_moved_through_a_static_trigger_is_reported(bool triggerIsStatic)
+    {
+        using var f = new PhysicsFixture();
+        var zone = f.Box("zone", Vector3.Zero, new Vector3(2, 2, 2), dynamic: !triggerIsStatic, trigger: true);
+        if (!triggerIsStatic) zone.GetComponent<Rigidbody>()!.IsKinematic = true;
+        var log = zone.AddComponent<HookLog>();
+        var car = f.Box("car", new Vector3(-5, 0, 0), Vector3.One, dynamic: true);
+        var rb = car.GetComponent<Rigidbody>()!;
+        rb.IsKinematic = true;
+        for (int i = 0; i < 100; i++)
+        {
+            rb.MovePosition(new Vector3(-5 + i * 0.1f, 0, 0));
+            f.Step();
+        }
+        Assert.Equal(new[] { "enter car", "exit car" }, log.Lines);
     }
 }
