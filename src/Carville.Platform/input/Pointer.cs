@@ -11,6 +11,9 @@ public static class Pointer
     public static bool IsDown { get; private set; }
     static bool _wasDown;
     public static float ScrollDelta { get; private set; }
+    /// <summary>Motion since the last frame, in pixels (mouse look).</summary>
+    public static float DeltaX { get; private set; }
+    public static float DeltaY { get; private set; }
 
     public static bool WentDown => IsDown && !_wasDown;
     public static bool WentUp => !IsDown && _wasDown;
@@ -21,10 +24,13 @@ public static class Pointer
     {
         _wasDown = IsDown;
         ScrollDelta = 0;
+        DeltaX = DeltaY = 0;
     }
 
     public static void Set(float x, float y, bool down)
     {
+        DeltaX = X >= 0 && x >= 0 ? x - X : 0;
+        DeltaY = Y >= 0 && y >= 0 ? y - Y : 0;
         X = x;
         Y = y;
         IsDown = down;
@@ -36,6 +42,6 @@ public static class Pointer
     {
         X = Y = -1;
         IsDown = _wasDown = false;
-        ScrollDelta = 0;
+        ScrollDelta = DeltaX = DeltaY = 0;
     }
 }

@@ -9,7 +9,10 @@ namespace Carville.Platform.UI;
 /// </summary>
 public class EventSystem : Component
 {
+    /// <summary>The one that routed input this frame (or last did).</summary>
     public static EventSystem? current { get; private set; }
+    static int _ranFrame = -1;
+    static Engine? _ranEngine;
 
     readonly PointerEventData _data = new();
     IPointerEnterHandler? _hovered;
@@ -19,23 +22,13 @@ public class EventSystem : Component
     Vector2 _last;
     readonly bool[] _keyUsed = new bool[Enum.GetValues<Key>().Length];
 
-    protected internal override void OnEnable()
-    {
-        if (current == null || !Objects.Alive(current) || !current.IsActiveAndEnabled) current = this;
-    }
-
-    protected internal override void OnDisable()
-    {
-        if (current == this) current = null;
-    }
-
     protected internal override void Update()
     {
-        if (current != this)
-        {
-            if (current != null && Objects.Alive(current) && current.IsActiveAndEnabled) return;
-            current = this;
-        }
+        // Two scenes' event systems may overlap for a frame; the first to run routes input.
+        if (_ranFrame == Time.FrameCount && _ranEngine == Engine.Current && current != this) return;
+        _ranFrame = Time.FrameCount;
+        _ranEngine = Engine.Current;
+        current = this;
         UiSystem.Refresh();
         RoutePointer();
         if (!UiInput.TypingCapturesKeys) RouteHotkeys();
