@@ -13,10 +13,17 @@ public class GalleryScreenshotTests
         var png = Path.Combine(dir, name + ".png");
         var args = new List<string> { "--scene", "Gallery", "--frames", "120", "--screenshot", png, "--data-dir", Path.Combine(dir, "data") };
         args.AddRange(extra.Select(e => e.Replace("{dir}", dir)));
-        var (code, output) = GameRun.Run(args.ToArray());
-        Assert.True(code == 0, $"game exited with {code}: {output}");
-        Assert.True(File.Exists(png), $"no screenshot: {output}");
-        return PngPixels.Read(png);
+        try
+        {
+            var (code, output) = GameRun.Run(args.ToArray());
+            Assert.True(code == 0, $"game exited with {code}: {output}");
+            Assert.True(File.Exists(png), $"no screenshot: {output}");
+            return PngPixels.Read(png);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
     }
 
     static (float R, float G, float B) Mean(PngPixels p, int x0, int y0, int x1, int y1)
@@ -58,9 +65,11 @@ public class GalleryScreenshotTests
     [WindowedFact]
     public void Water_effect_clamps_the_colours_of_the_whole_view()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "carville-script-" + Guid.NewGuid().ToString("N") + ".txt");
-        File.WriteAllText(dir, "at 0.3 tap Alpha1\n");
-        var p = Shoot("water", "--script", dir);
+        var script = Path.Combine(Path.GetTempPath(), "carville-script-" + Guid.NewGuid().ToString("N") + ".txt");
+        File.WriteAllText(script, "at 0.3 tap Alpha1\n");
+        PngPixels p;
+        try { p = Shoot("water", "--script", script); }
+        finally { File.Delete(script); }
 
         var sky = Mean(p, 345, 2, 505, 22);
         // The clamp holds blue at 0.70 and red at 0.35 × 0.85; the unfiltered sky is bluer and redder
