@@ -6,8 +6,8 @@ namespace Carville.Platform.Vehicle;
 /// <summary>
 /// A ray-cast wheel. Its object sits at the top of the suspension travel; each step the car
 /// casts a ray down from there, springs the body up and turns the tyre's slip into grip.
-/// The car steps its wheels itself (<see cref="CarController"/>), so a wheel has no hooks of
-/// its own and every car steps in the same order.
+/// The car steps its wheels itself (<see cref="CarController"/>), so every car steps them in the
+/// same order; only while the controller is switched off do the wheels step the parked car.
 /// </summary>
 public class CarWheel : Component
 {
@@ -42,9 +42,18 @@ public class CarWheel : Component
     public Transform? Visual;
 
     int _lastMark = SkidmarksManager.NoMark;
+    CarController? _car;
     float _lastLength = -1;
     internal float DriveForce, BrakeForce;
     internal bool Locked;
+
+    // The first wheel of a car whose controller is switched off parks the whole car.
+    protected internal override void FixedUpdate()
+    {
+        var car = _car ??= GetComponentInParent<CarController>();
+        if (car == null || car.IsActiveAndEnabled || !car.GameObject.ActiveInHierarchy) return;
+        if (car.Wheels.Length > 0 && car.Wheels[0] == this) car.StepParked();
+    }
 
     /// <summary>One step of suspension and tyre. Called by the car, in its FixedUpdate.</summary>
     internal void Step(Rigidbody body, BehaviourPreset preset, float throttle, int rayMask, float dt)
