@@ -43,6 +43,7 @@ public class CarWheel : Component
 
     int _lastMark = SkidmarksManager.NoMark;
     CarController? _car;
+    Collider? _groundCollider;
     float _lastLength = -1;
     internal float DriveForce, BrakeForce;
     internal bool Locked;
@@ -74,7 +75,12 @@ public class CarWheel : Component
             return;
         }
 
-        Ground = GroundSurface.Of(Hit.Collider.GameObject);
+        // Cars spend most steps on the same piece of ground: look its material up once.
+        if (Hit.Collider != _groundCollider)
+        {
+            _groundCollider = Hit.Collider;
+            Ground = GroundSurface.Of(Hit.Collider.GameObject);
+        }
         float length = MathF.Max(Hit.Distance - Radius, 0);
         if (_lastLength < 0) _lastLength = length;
         float compressionSpeed = (_lastLength - length) / dt;
