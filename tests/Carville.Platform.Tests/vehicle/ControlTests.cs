@@ -34,6 +34,19 @@ public class ControlTests
     }
 
     [Fact]
+    public void The_keys_drive_only_the_registered_player_car()
+    {
+        using var rig = new CarRig();
+        var parked = rig.Car(-6);
+        var mine = rig.Car(6);
+        CarRegistry.RegisterPlayerVehicle(mine, canControl: true, engineRunning: true);
+        rig.Press(Key.W);
+        rig.Step(100);
+        Assert.True(mine.Speed > 10f);
+        Assert.True(parked.Speed < 1f);
+    }
+
+    [Fact]
     public void A_switched_off_controller_leaves_the_car_parked_on_its_wheels()
     {
         using var rig = new CarRig();
