@@ -49,6 +49,7 @@ public sealed partial class FortuneWheel : Component
     {
         get
         {
+            if (Objects.Alive(instance)) return instance;
             if (!Objects.Alive(_instance)) _instance = Objects.FindFirst<FortuneWheel>(includeInactive: true);
             return _instance;
         }

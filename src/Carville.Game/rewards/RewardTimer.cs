@@ -95,7 +95,13 @@ public sealed partial class RewardTimer : Component
         {
             if (!due) return;
             timeRemaining = 0;
-            if (PrefStore.readInt("clicked") == 1) return;
+            // Already opened, perhaps by an earlier visit to the menu: keep offering that slot,
+            // or slot 6 (which the menu never offers by itself) could not be claimed again.
+            if (PrefStore.readInt("clicked") == 1)
+            {
+                ShowSlotReady(PrefStore.readInt("lastClaimedDay"));
+                return;
+            }
             int next = PrefStore.readInt("lastClaimedDay") + 1;
             PrefStore.writeInt("lastClaimedDay", next);
             if (next <= 6) ShowSlotReady(next);
