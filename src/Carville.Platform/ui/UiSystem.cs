@@ -118,6 +118,8 @@ public static class UiSystem
             _selectables.Add(own);
             if (own.hotkey != Input.Key.None && own.showKeyHint && own.IsInteractable())
                 _items.Add(new UiItem { Kind = UiItemKind.KeyHint, Source = own, Rect = rect, Scale = scale, Color = Color.White.WithAlpha(alpha) });
+            if (EventSystem.current is { } es && es.currentSelected == own)
+                _items.Add(new UiItem { Kind = UiItemKind.Focus, Source = own, Rect = rect, Scale = scale, Color = Color.White.WithAlpha(alpha) });
             if (own is InputField f && f.isFocused)
                 _items.Add(new UiItem { Kind = UiItemKind.Caret, Source = f, Rect = rect, Scale = scale, Color = Color.White.WithAlpha(alpha) });
         }
