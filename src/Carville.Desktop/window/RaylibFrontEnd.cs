@@ -6,6 +6,10 @@ namespace Carville.Desktop.Window;
 public static class RaylibFrontEnd
 {
     /// <summary>Opens the window; throws with a clear message when no display is reachable.</summary>
-    public static IFrontEnd Create(WindowOptions options) =>
-        throw new InvalidOperationException("the window front end is not built yet; run with --headless");
+    public static IFrontEnd Create(WindowOptions options)
+    {
+        var problem = X11Display.Problem();
+        if (problem != null) throw new InvalidOperationException(problem);
+        return new RaylibWindow(options);
+    }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using static Carville.Platform.Physics.JitterMath;
 
@@ -49,6 +50,13 @@ internal sealed class ContactTracker : INarrowPhaseFilter, IBroadPhaseFilter
         if (!owners.TryGetValue(shapeA, out var a) || !owners.TryGetValue(shapeB, out var b)) return true;
         bool trigger = a.IsTrigger || b.IsTrigger;
         if (trigger && penetration < 0) return false;
+        Record(a, b, shapeA, shapeB, V(pointA), trigger, penetration);
+        return !trigger;
+    }
+
+
+    internal void Record(Collider a, Collider b, RigidBodyShape shapeA, RigidBodyShape shapeB, Vector3 point, bool trigger, float penetration)
+    {
         if (a.Id > b.Id) { (a, b) = (b, a); (shapeA, shapeB) = (shapeB, shapeA); }
         long key = ((long)a.Id << 32) | (uint)b.Id;
         ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(_pairs, key, out bool existed);
@@ -63,7 +71,6 @@ internal sealed class ContactTracker : INarrowPhaseFilter, IBroadPhaseFilter
         p.ShapeA = shapeA; p.ShapeB = shapeB;
         p.Trigger = trigger;
         p.LastSeenStep = _step;
-        var point = V(pointA);
         p.Point = point;
         if (!trigger && !p.Entered)
         {
@@ -71,8 +78,8 @@ internal sealed class ContactTracker : INarrowPhaseFilter, IBroadPhaseFilter
             if (rel.LengthSquared() > p.Approach.LengthSquared()) p.Approach = rel;
         }
         if (trigger || penetration > -TouchSlop) p.Touching = true;
-        return !trigger;
     }
+
 
     static Vector3 PointVelocity(RigidBodyShape s, Vector3 point)
     {

@@ -16,9 +16,12 @@ public sealed partial class PhysicsWorld
     DynamicTree.RayCastFilterPre? _rayPre;
     DynamicTree.SweepCastFilterPre? _sweepPre;
 
+    bool _sawTriangle;
+
     bool Accepts(IDynamicTreeProxy proxy)
     {
         if (proxy is not RigidBodyShape s || !ShapeOwners.TryGetValue(s, out var c)) return false;
+        if (s is TriangleShape) _sawTriangle = true;
         if (c.Id < 0 || !c.IsActiveAndEnabled) return false;
         if (c.IsTrigger && !_queryTriggers) return false;
         if (_queryIgnore != null && c.Link == _queryIgnore) return false;
@@ -29,7 +32,7 @@ public sealed partial class PhysicsWorld
     {
         hit = default;
         float len = direction.Length();
-        if (len < 1e-9f || maxDistance <= 0) return false;
+        if (_disposed || len < 1e-9f || maxDistance <= 0) return false;
         Flush();
         _queryMask = layerMask;
         _queryTriggers = hitTriggers;
@@ -37,8 +40,17 @@ public sealed partial class PhysicsWorld
         _rayPre ??= Accepts;
         var dir = direction / len;
         float max = float.IsPositiveInfinity(maxDistance) ? float.MaxValue : maxDistance;
+        _sawTriangle = false;
         if (!Jitter.DynamicTree.RayCast(J(origin), J(dir), max, _rayPre, null, out var proxy, out var normal, out float lambda))
-            return false;
+        {
+            // A ray exactly along the edge shared by two mesh triangles slips between them; a
+            // hair's sideways nudge puts it on one of them. Only misses near a mesh pay for this.
+            if (!_sawTriangle) return false;
+            var side = Vector3.Cross(dir, MathF.Abs(dir.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX);
+            var nudged = origin + Vector3.Normalize(side) * 1e-4f;
+            if (!Jitter.DynamicTree.RayCast(J(nudged), J(dir), max, _rayPre, null, out proxy, out normal, out lambda))
+                return false;
+        }
         return Fill(proxy, origin + dir * lambda, V(normal), lambda, out hit);
     }
 
@@ -46,7 +58,7 @@ public sealed partial class PhysicsWorld
     {
         hit = default;
         float len = direction.Length();
-        if (len < 1e-9f || maxDistance <= 0) return false;
+        if (_disposed || len < 1e-9f || maxDistance <= 0) return false;
         Flush();
         _queryMask = layerMask;
         _queryTriggers = hitTriggers;
@@ -81,6 +93,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Colliders touching a sphere, each once, into the caller's buffer; returns how many.</summary>
     public int OverlapSphere(Vector3 center, float radius, Collider[] results, int layerMask, bool hitTriggers)
     {
+        if (_disposed) return 0;
         Flush();
         _queryMask = layerMask;
         _queryTriggers = hitTriggers;

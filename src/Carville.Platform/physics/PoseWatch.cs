@@ -5,33 +5,35 @@ namespace Carville.Platform.Physics;
 /// <summary>
 /// Notices when an object or any of its parents was moved, turned or scaled, by comparing local
 /// values along the parent chain: much cheaper than rebuilding world matrices for every piece of
-/// static scenery every step.
+/// static scenery every step. Each level's snapshot sits in one entry so a check touches little memory.
 /// </summary>
 internal sealed class PoseWatch
 {
-    GameObject[] _chain = Array.Empty<GameObject>();
-    Vector3[] _pos = Array.Empty<Vector3>();
-    Quaternion[] _rot = Array.Empty<Quaternion>();
-    Vector3[] _scale = Array.Empty<Vector3>();
+    struct Entry
+    {
+        public Transform Transform;
+        public GameObject? Parent;
+        public Vector3 Position;
+        public Quaternion Rotation;
+        public Vector3 Scale;
+    }
+
+    Entry[] _chain = Array.Empty<Entry>();
 
     public void Reset(GameObject go)
     {
         int n = 0;
         for (var o = go; o != null; o = o.Parent) n++;
-        if (_chain.Length != n)
-        {
-            _chain = new GameObject[n];
-            _pos = new Vector3[n];
-            _rot = new Quaternion[n];
-            _scale = new Vector3[n];
-        }
+        if (_chain.Length != n) _chain = new Entry[n];
         int i = 0;
         for (var o = go; o != null; o = o.Parent, i++)
         {
-            _chain[i] = o;
-            _pos[i] = o.Transform.LocalPosition;
-            _rot[i] = o.Transform.LocalRotation;
-            _scale[i] = o.Transform.LocalScale;
+            var t = o.Transform;
+            _chain[i] = new Entry
+            {
+                Transform = t, Parent = o.Parent,
+                Position = t.LocalPosition, Rotation = t.LocalRotation, Scale = t.LocalScale,
+            };
         }
     }
 
@@ -42,12 +44,10 @@ internal sealed class PoseWatch
         var chain = _chain;
         for (int i = 0; i < chain.Length; i++)
         {
-            var o = chain[i];
-            var t = o.Transform;
-            var expectedParent = i + 1 < chain.Length ? chain[i + 1] : null;
-            if (o.Parent != expectedParent) return 2;
-            if (t.LocalScale != _scale[i]) return 2;
-            if (t.LocalPosition != _pos[i] || t.LocalRotation != _rot[i]) result = 1;
+            ref var e = ref chain[i];
+            var t = e.Transform;
+            if (t.GameObject.Parent != e.Parent || t.LocalScale != e.Scale) return 2;
+            if (t.LocalPosition != e.Position || t.LocalRotation != e.Rotation) result = 1;
         }
         return result;
     }

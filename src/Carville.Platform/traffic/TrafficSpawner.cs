@@ -96,6 +96,21 @@ public sealed class TrafficSpawner : Component
 
     internal float GapAhead(TrafficCar car) => TrafficSensing.GapAhead(this, car);
 
+    /// <summary>Puts a car on a lane by hand (scene set-up, tests); null when the limit is reached.</summary>
+    public TrafficCar? SpawnAt(int lane, float s)
+    {
+        if (Graph == null || Container == null) return null;
+        int active = 0;
+        foreach (var c in Cars) if (c.GameObject.ActiveSelf) active++;
+        if (active >= MaxActiveVehicles) return null;
+        var car = Idle() ?? Create();
+        if (car == null) return null;
+        car.Place(Graph, lane, s);
+        car.GameObject.SetActive(true);
+        ActiveCount = active + 1;
+        return car;
+    }
+
     TrafficCar? Idle()
     {
         foreach (var car in Cars) if (!car.GameObject.ActiveSelf) return car;

@@ -18,10 +18,14 @@ public sealed class BehaviourPreset
     public float HandbrakeRearGrip = 0.45f;
     /// <summary>Rear sideways grip lost at full throttle (0: none): what lets a car be steered on the throttle.</summary>
     public float ThrottleRearGripLoss = 0f;
-    /// <summary>Steering lock at walking pace and at <see cref="HighSpeedKmh"/> and above, in degrees.</summary>
+    /// <summary>Steering lock at walking pace, and the least it shrinks to at speed, in degrees.</summary>
     public float SteerAngleLow = 38f;
-    public float SteerAngleHigh = 9f;
-    public float HighSpeedKmh = 140f;
+    public float SteerAngleHigh = 3.5f;
+    /// <summary>
+    /// How far beyond the front tyres' grip full lock may ask at speed: 1 turns exactly as tight
+    /// as the tyres hold, more lets the driver scrub or kick the tail out.
+    /// </summary>
+    public float SteerGripMargin = 1.25f;
     /// <summary>Steering assistance 0..1: damps yaw that the steering does not ask for.</summary>
     public float SteeringHelper = 0.35f;
     /// <summary>Traction control 0..1: trims drive torque when the driven wheels spin.</summary>

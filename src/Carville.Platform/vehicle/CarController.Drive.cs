@@ -108,8 +108,11 @@ public sealed partial class CarController
 
     void SteerWheels(float steer, BehaviourPreset preset, float dt)
     {
-        float t = MathUtil.Clamp01(Speed / preset.HighSpeedKmh);
-        float lockAngle = MathUtil.Lerp(preset.SteerAngleLow, preset.SteerAngleHigh, t * (2 - t));
+        // Full lock shrinks with speed to about what the front tyres can hold, so a full key
+        // press at 100 km/h is a fast corner rather than a skid.
+        float v = MathF.Max(Speed / 3.6f, 1f);
+        float gripAngle = MathF.Atan(Wheelbase() * 9.81f * preset.FrontGrip * preset.SteerGripMargin / (v * v)) * MathUtil.Rad2Deg;
+        float lockAngle = Math.Clamp(gripAngle, preset.SteerAngleHigh, preset.SteerAngleLow);
         float target = steer * lockAngle;
         foreach (var w in Wheels)
             if (w.Steerable) w.SteerAngle = MathUtil.MoveTowards(w.SteerAngle, target, 240f * dt);

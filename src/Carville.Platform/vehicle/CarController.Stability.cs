@@ -5,7 +5,7 @@ namespace Carville.Platform.Vehicle;
 
 public sealed partial class CarController
 {
-    /// <summary>Pairs left and right wheels of an axle and pushes the more compressed side down less.</summary>
+    /// <summary>Pairs left and right wheels of an axle and lifts the more compressed side: less body roll.</summary>
     void ApplyAntiRoll(Rigidbody body)
     {
         var up = Transform.Up;
@@ -18,8 +18,8 @@ public sealed partial class CarController
                 var b = Wheels[j];
                 if (b.Transform.LocalPosition.X <= 0 || MathF.Abs(b.Transform.LocalPosition.Z - a.Transform.LocalPosition.Z) > 0.3f) continue;
                 float diff = (a.Compression - b.Compression) * AntiRoll;
-                if (a.IsGrounded) body.AddForceAtPosition(up * -diff, a.Transform.Position);
-                if (b.IsGrounded) body.AddForceAtPosition(up * diff, b.Transform.Position);
+                if (a.IsGrounded) body.AddForceAtPosition(up * diff, a.Transform.Position);
+                if (b.IsGrounded) body.AddForceAtPosition(up * -diff, b.Transform.Position);
                 break;
             }
         }

@@ -12,15 +12,15 @@ public static class CarSettings
 {
     public static readonly BehaviourPreset[] Presets =
     {
-        new() { Name = "Planted", FrontGrip = 1.15f, RearGrip = 1.25f, SteerAngleLow = 34f, SteerAngleHigh = 8f, SteeringHelper = 0.5f, TractionHelper = 0.8f },
+        new() { Name = "Planted", FrontGrip = 1.15f, RearGrip = 1.25f, SteerAngleLow = 34f, SteerAngleHigh = 3f, SteeringHelper = 0.5f, TractionHelper = 0.8f },
         new()
         {
-            Name = "Drift", FrontGrip = 1.15f, RearGrip = 0.85f, ForwardGrip = 1.0f, PeakSlipAngle = 0.2f,
-            HandbrakeRearGrip = 0.3f, ThrottleRearGripLoss = 0.35f, SteerAngleLow = 45f, SteerAngleHigh = 18f,
-            SteeringHelper = 0.1f, TractionHelper = 0f, TorqueScale = 1.1f,
+            Name = "Drift", FrontGrip = 1.15f, RearGrip = 1.0f, ForwardGrip = 1.0f, PeakSlipAngle = 0.2f,
+            HandbrakeRearGrip = 0.3f, ThrottleRearGripLoss = 0.22f, SteerAngleLow = 45f, SteerAngleHigh = 8f, SteerGripMargin = 2.2f,
+            SteeringHelper = 0.4f, TractionHelper = 0f, TorqueScale = 1.1f,
         },
-        new() { Name = "Race", FrontGrip = 1.3f, RearGrip = 1.35f, ForwardGrip = 1.25f, SteerAngleLow = 32f, SteerAngleHigh = 7f, SteeringHelper = 0.45f, TractionHelper = 0.6f, TorqueScale = 1.15f, TopSpeedKmh = 230f },
-        new() { Name = "Arcade", FrontGrip = 1.4f, RearGrip = 1.5f, ForwardGrip = 1.3f, SteerAngleLow = 40f, SteerAngleHigh = 12f, SteeringHelper = 0.7f, TractionHelper = 1f },
+        new() { Name = "Race", FrontGrip = 1.3f, RearGrip = 1.35f, ForwardGrip = 1.25f, SteerAngleLow = 32f, SteerAngleHigh = 3f, SteeringHelper = 0.45f, TractionHelper = 0.6f, TorqueScale = 1.15f, TopSpeedKmh = 230f },
+        new() { Name = "Arcade", FrontGrip = 1.4f, RearGrip = 1.5f, ForwardGrip = 1.3f, SteerAngleLow = 40f, SteerAngleHigh = 4f, SteerGripMargin = 1.4f, SteeringHelper = 0.7f, TractionHelper = 1f },
         new() { Name = "Ordinary" },
     };
 

@@ -73,7 +73,8 @@ public class CarWheel : Component
         Compression = 1f - length / SuspensionTravel;
         float spring = Spring * (SuspensionTravel - length) + Damper * compressionSpeed;
         Load = MathF.Max(spring, 0);
-        body.AddForceAtPosition(up * Load, mount);
+        // Along the ground's normal: a pitched body on flat ground must not push itself along.
+        body.AddForceAtPosition(Hit.Normal * Load, mount);
         Center = mount - up * length;
 
         TyreForces(body, preset, throttle, dt);

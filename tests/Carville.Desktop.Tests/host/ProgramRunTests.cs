@@ -31,6 +31,16 @@ public class ProgramRunTests
     }
 
     [Fact]
+    public void ADataFolderThatCannotBeMadeIsRefused()
+    {
+        using var run = new HostRun();
+        var file = run.PathOf("not-a-folder");
+        File.WriteAllText(file, "");
+        Assert.Equal(2, Program.Run(["--data-dir", file, "--headless", "--frames", "1"], run.Out, run.Err));
+        Assert.StartsWith($"carville: cannot use {file} as the data folder", run.Err.ToString());
+    }
+
+    [Fact]
     public void AWindowedRunWithoutADisplaySuggestsHeadlessAndExitsWithCodeTwo()
     {
         // Elsewhere the window back end does its own display check.
@@ -78,6 +88,21 @@ public class ProgramRunTests
         var script = run.WriteScript("at 0.5 quit\n");
         Assert.Equal(0, run.Run("--headless", "--frames", "1000", "--script", script));
         Assert.Equal(30, Time.FrameCount);
+    }
+
+    [Fact]
+    public void ScriptsReadAndPressTheRealUi()
+    {
+        using var run = new HostRun();
+        var dump = run.PathOf("ui.json");
+        var script = run.WriteScript($"at 0.5 expect-text bootTitle Carville\nat 0.5 dump-state {dump}\nat 1 click Quit\nat 9 expect-scene Nope\n");
+        Assert.Equal(0, run.Run("--headless", "--script", script));
+        Assert.Equal(60, Time.FrameCount);
+        using var doc = JsonDocument.Parse(File.ReadAllText(dump));
+        var texts = doc.RootElement.GetProperty("ui").EnumerateArray()
+            .Select(e => e.GetProperty("name").GetString() + "=" + e.GetProperty("text").GetString());
+        Assert.Contains("bootTitle=Carville", texts);
+        Assert.Contains("Label=Quit", texts);
     }
 
     [Fact]

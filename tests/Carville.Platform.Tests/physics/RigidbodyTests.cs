@@ -3,6 +3,8 @@ using Carville.Platform.Physics;
 
 namespace Carville.Platform.Tests.Physics;
 
+using Physics = Carville.Platform.Physics.Physics;
+
 public class RigidbodyTests
 {
     [Fact]
@@ -130,5 +132,99 @@ public class RigidbodyTests
         f.Step();
         Assert.Equal(0.3f, rb.CenterOfMass.Y, 0.001f);
         Assert.Equal(go.Transform.Position.Y + 0.3f, rb.WorldCenterOfMass.Y, 0.001f);
+    }
+
+    [Fact]
+    public void Kinematic_body_follows_its_transform_and_pushes_a_dynamic_one()
+    {
+        using var f = new PhysicsFixture();
+        f.Box("ground", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
+        var pusher = f.Box("pusher", new Vector3(-3, 0.5f, 0), new Vector3(1, 1, 3), dynamic: true);
+        pusher.GetComponent<Rigidbody>()!.IsKinematic = true;
+        var ball = f.Ball("ball", new Vector3(0, 0.5f, 0));
+        f.Step(10);
+        for (int i = 0; i < 100; i++)
+        {
+            pusher.Transform.Position += new Vector3(0.05f, 0, 0);
+            f.Step();
+        }
+        Assert.Equal(2f, pusher.Transform.Position.X, 0.001f);
+        Assert.Equal(0.5f, pusher.Transform.Position.Y, 0.001f);
+        Assert.True(ball.Transform.Position.X > 2.9f, $"ball at {ball.Transform.Position}");
+    }
+
+    [Fact]
+    public void Ball_rests_on_a_static_mesh_and_rays_find_it()
+    {
+        using var f = new PhysicsFixture();
+        var floor = new GameObject("floor");
+        floor.Transform.Position = new Vector3(0, 1, 0);
+        // A 20 x 20 square of two triangles, wound to face up.
+        var mesh = floor.AddComponent<MeshCollider>();
+        mesh.SetMesh(
+            new[] { new Vector3(-10, 0, -10), new Vector3(10, 0, -10), new Vector3(10, 0, 10), new Vector3(-10, 0, 10) },
+            new[] { 0, 2, 1, 0, 3, 2 });
+        var ball = f.Ball("ball", new Vector3(2, 4, 3));
+        f.Step(150);
+        Assert.InRange(ball.Transform.Position.Y, 1.45f, 1.55f);
+        Assert.True(Physics.Raycast(new Vector3(-5, 5, 3), -Vector3.UnitY, out var hit, 10f));
+        Assert.Same(mesh, hit.Collider);
+        Assert.Equal(4f, hit.Distance, 0.01f);
+        // Straight down the diagonal the two triangles share.
+        Assert.True(Physics.Raycast(new Vector3(-5, 5, -5), -Vector3.UnitY, out hit, 10f));
+        Assert.Equal(1f, hit.Point.Y, 0.01f);
+    }
+
+    [Fact]
+    public void A_body_added_later_takes_over_its_colliders_and_lets_go_when_removed()
+    {
+        using var f = new PhysicsFixture();
+        var go = f.Box("crate", new Vector3(0, 5, 0), Vector3.One);
+        f.Step(10);
+        Assert.Equal(5f, go.Transform.Position.Y);
+        var rb = go.AddComponent<Rigidbody>();
+        f.Step(25);
+        Assert.True(go.Transform.Position.Y < 4f);
+        Assert.Same(rb, go.GetComponent<BoxCollider>()!.AttachedRigidbody);
+        rb.Enabled = false;
+        f.Step();
+        float y = go.Transform.Position.Y;
+        f.Step(10);
+        Assert.Equal(y, go.Transform.Position.Y);
+        Assert.Null(go.GetComponent<BoxCollider>()!.AttachedRigidbody);
+    }
+
+    [Fact]
+    public void A_body_without_colliders_falls_and_can_switch_to_kinematic_and_back()
+    {
+        using var f = new PhysicsFixture();
+        var go = new GameObject("marker");
+        var rb = go.AddComponent<Rigidbody>();
+        f.Step(25);
+        Assert.True(go.Transform.Position.Y < -0.5f);
+        rb.IsKinematic = true;
+        float y = go.Transform.Position.Y;
+        f.Step(10);
+        Assert.Equal(y, go.Transform.Position.Y);
+        rb.IsKinematic = false;
+        f.Step(10);
+        Assert.True(go.Transform.Position.Y < y);
+    }
+
+    [Fact]
+    public void Sleep_and_wake()
+    {
+        using var f = new PhysicsFixture();
+        f.Box("ground", new Vector3(0, -0.5f, 0), new Vector3(10, 1, 10));
+        var rb = f.Box("crate", new Vector3(0, 0.5f, 0), Vector3.One, dynamic: true).GetComponent<Rigidbody>()!;
+        for (int i = 0; i < 200 && !rb.IsSleeping; i++) f.Step();
+        Assert.True(rb.IsSleeping);
+        // Asleep is still there for queries.
+        Assert.True(Physics.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, out var hit, 10f));
+        Assert.Same(rb, hit.Rigidbody);
+        rb.AddForce(new Vector3(0, 0, 5), ForceMode.VelocityChange);
+        f.Step();
+        Assert.False(rb.IsSleeping);
+        Assert.True(rb.Transform.Position.Z > 0.05f);
     }
 }

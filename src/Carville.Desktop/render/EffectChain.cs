@@ -1,0 +1,147 @@
+using System.Numerics;
+using Carville.Platform;
+using Carville.Platform.CameraFx;
+using Raylib_cs;
+using Camera = Carville.Platform.Render.Camera;
+
+namespace Carville.Desktop.Render;
+
+/// <summary>
+/// Runs the camera's enabled image effects, one full-screen pass each, ping-ponging between two
+/// screen-sized targets; the last pass draws onto the screen. With none enabled nothing runs and
+/// the scene is drawn straight to the screen.
+/// </summary>
+sealed class EffectChain
+{
+    Shader _water, _clamp, _blur, _levels, _look;
+    int _wTime, _wWave, _cLo, _cHi, _cTint, _bCentre, _bStrength, _bSamples, _lIn, _lOut, _lGamma, _kTexel, _kGrade, _kGlow;
+    RenderTexture2D _a, _b;
+    int _w, _h;
+
+    public void Init()
+    {
+        _water = Raylib.LoadShaderFromMemory(null, EffectShaders.Water);
+        _clamp = Raylib.LoadShaderFromMemory(null, EffectShaders.Clamp);
+        _blur = Raylib.LoadShaderFromMemory(null, EffectShaders.Blur);
+        _levels = Raylib.LoadShaderFromMemory(null, EffectShaders.Levels);
+        _look = Raylib.LoadShaderFromMemory(null, EffectShaders.Look);
+        _wTime = Raylib.GetShaderLocation(_water, "time");
+        _wWave = Raylib.GetShaderLocation(_water, "wave");
+        _cLo = Raylib.GetShaderLocation(_clamp, "lo");
+        _cHi = Raylib.GetShaderLocation(_clamp, "hi");
+        _cTint = Raylib.GetShaderLocation(_clamp, "tintColor");
+        _bCentre = Raylib.GetShaderLocation(_blur, "centre");
+        _bStrength = Raylib.GetShaderLocation(_blur, "strength");
+        _bSamples = Raylib.GetShaderLocation(_blur, "samples");
+        _lIn = Raylib.GetShaderLocation(_levels, "inRange");
+        _lOut = Raylib.GetShaderLocation(_levels, "outRange");
+        _lGamma = Raylib.GetShaderLocation(_levels, "gamma");
+        _kTexel = Raylib.GetShaderLocation(_look, "texel");
+        _kGrade = Raylib.GetShaderLocation(_look, "grade");
+        _kGlow = Raylib.GetShaderLocation(_look, "glow");
+    }
+
+    public void Shutdown()
+    {
+        Raylib.UnloadShader(_water);
+        Raylib.UnloadShader(_clamp);
+        Raylib.UnloadShader(_blur);
+        Raylib.UnloadShader(_levels);
+        Raylib.UnloadShader(_look);
+        FreeTargets();
+    }
+
+    public static int CountEnabled(Camera cam)
+    {
+        int n = 0;
+        var comps = cam.GameObject.Components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is CameraEffect e && e.IsActiveAndEnabled && Known(e)) n++;
+        return n;
+    }
+
+    // An effect type this back end has no pass for is left out rather than drawn wrongly.
+    static bool Known(CameraEffect e) => e is WaterDistortion or ColorClamp or RadialBlur or ColorLevels or PostProcessLook;
+
+    /// <summary>The target the scene is drawn into before the effects run.</summary>
+    public RenderTexture2D SceneTarget(int w, int h)
+    {
+        if (w != _w || h != _h)
+        {
+            FreeTargets();
+            _a = Raylib.LoadRenderTexture(w, h);
+            _b = Raylib.LoadRenderTexture(w, h);
+            Raylib.SetTextureWrap(_a.Texture, TextureWrap.Clamp);
+            Raylib.SetTextureWrap(_b.Texture, TextureWrap.Clamp);
+            _w = w;
+            _h = h;
+        }
+        return _a;
+    }
+
+    /// <summary>Runs every enabled effect over what was drawn into the scene target; the last pass lands on the screen.</summary>
+    public void Run(Camera cam, int count)
+    {
+        var src = _a;
+        var dst = _b;
+        int done = 0;
+        var comps = cam.GameObject.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not CameraEffect e || !e.IsActiveAndEnabled || !Known(e)) continue;
+            done++;
+            bool last = done == count;
+            if (!last) Raylib.BeginTextureMode(dst);
+            var shader = Bind(e);
+            Raylib.BeginShaderMode(shader);
+            Raylib.DrawTextureRec(src.Texture, new Rectangle(0, 0, _w, -_h), Vector2.Zero, Color.White);
+            Raylib.EndShaderMode();
+            if (!last)
+            {
+                Raylib.EndTextureMode();
+                (src, dst) = (dst, src);
+            }
+        }
+    }
+
+    Shader Bind(CameraEffect e)
+    {
+        switch (e)
+        {
+            case WaterDistortion w:
+                Raylib.SetShaderValue(_water, _wTime, Time.UnscaledTime, ShaderUniformDataType.Float);
+                Raylib.SetShaderValue(_water, _wWave, new Vector3(w.strength, w.frequency, w.speed), ShaderUniformDataType.Vec3);
+                return _water;
+            case ColorClamp c:
+                Raylib.SetShaderValue(_clamp, _cLo, Colors.Rgb(c.minColor), ShaderUniformDataType.Vec3);
+                Raylib.SetShaderValue(_clamp, _cHi, Colors.Rgb(c.maxColor), ShaderUniformDataType.Vec3);
+                Raylib.SetShaderValue(_clamp, _cTint, Colors.Rgb(c.tint), ShaderUniformDataType.Vec3);
+                return _clamp;
+            case RadialBlur b:
+                Raylib.SetShaderValue(_blur, _bCentre, new Vector2(b.centerX, 1f - b.centerY), ShaderUniformDataType.Vec2);
+                Raylib.SetShaderValue(_blur, _bStrength, b.strength, ShaderUniformDataType.Float);
+                Raylib.SetShaderValue(_blur, _bSamples, Math.Clamp(b.samples, 2, 16), ShaderUniformDataType.Int);
+                return _blur;
+            case ColorLevels l:
+                Raylib.SetShaderValue(_levels, _lIn, new Vector2(l.inputBlack, l.inputWhite), ShaderUniformDataType.Vec2);
+                Raylib.SetShaderValue(_levels, _lOut, new Vector2(l.outputBlack, l.outputWhite), ShaderUniformDataType.Vec2);
+                Raylib.SetShaderValue(_levels, _lGamma, l.gamma, ShaderUniformDataType.Float);
+                return _levels;
+            case PostProcessLook p:
+                Raylib.SetShaderValue(_look, _kTexel, new Vector2(1f / _w, 1f / _h), ShaderUniformDataType.Vec2);
+                Raylib.SetShaderValue(_look, _kGrade, new Vector4(p.exposure, p.contrast, p.saturation, p.vignette), ShaderUniformDataType.Vec4);
+                Raylib.SetShaderValue(_look, _kGlow, new Vector2(p.bloom, p.bloomThreshold), ShaderUniformDataType.Vec2);
+                return _look;
+            default:
+                return _clamp;
+        }
+    }
+
+    void FreeTargets()
+    {
+        if (_w == 0) return;
+        Raylib.UnloadRenderTexture(_a);
+        Raylib.UnloadRenderTexture(_b);
+        _w = _h = 0;
+    }
+}

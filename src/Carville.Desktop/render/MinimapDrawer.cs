@@ -1,0 +1,100 @@
+using System.Numerics;
+using Carville.Platform;
+using Carville.Platform.Minimap;
+using Raylib_cs;
+using ScreenRect = Carville.Platform.UI.ScreenRect;
+
+namespace Carville.Desktop.Render;
+
+/// <summary>
+/// The HUD minimap, drawn in 2D from the map data into a small target and shown through a round
+/// or square mask, and the full-screen map when it is open. No scene redraw, no allocation.
+/// </summary>
+sealed class MinimapDrawer
+{
+    Shader _mask;
+    int _locRound;
+    RenderTexture2D _panel;
+    int _pw, _ph;
+
+    public void Init()
+    {
+        _mask = Raylib.LoadShaderFromMemory(null, EffectShaders.CircleMask);
+        _locRound = Raylib.GetShaderLocation(_mask, "round");
+    }
+
+    public void Shutdown()
+    {
+        Raylib.UnloadShader(_mask);
+        if (_pw > 0) Raylib.UnloadRenderTexture(_panel);
+        _pw = _ph = 0;
+    }
+
+    public void Draw(int w, int h)
+    {
+        var controllers = MinimapController.All.Items;
+        for (int i = 0; i < controllers.Count; i++)
+            if (controllers[i].IsFullMapOpen && controllers[i].IsActiveAndEnabled)
+            {
+                DrawFullMap(controllers[i], w, h);
+                return;
+            }
+        var panels = MinimapRenderer.All.Items;
+        for (int i = 0; i < panels.Count; i++)
+            if (Objects.Alive(panels[i]) && panels[i].IsActiveAndEnabled) DrawPanel(panels[i], w, h);
+    }
+
+    void DrawPanel(MinimapRenderer map, int w, int h)
+    {
+        var cam = map.ActiveCamera;
+        if (cam == null) return;
+        var rect = map.PanelOnScreen(w, h);
+        int pw = Math.Max(8, (int)rect.Width), ph = Math.Max(8, (int)rect.Height);
+        if (pw != _pw || ph != _ph)
+        {
+            if (_pw > 0) Raylib.UnloadRenderTexture(_panel);
+            _panel = Raylib.LoadRenderTexture(pw, ph);
+            Raylib.SetTextureFilter(_panel.Texture, TextureFilter.Bilinear);
+            _pw = pw;
+            _ph = ph;
+        }
+        var local = new ScreenRect(0, 0, pw, ph);
+        var centre = cam.Transform.Position;
+        float heading = cam.rotateWithTarget ? cam.Heading : 0f;
+        float iconScale = MinimapProjection.HudScale(w, h);
+
+        Raylib.BeginTextureMode(_panel);
+        Raylib.ClearBackground(Colors.ToRl(map.background));
+        MapShapes.Features(centre, heading, cam.size, local);
+        MapShapes.Markers(centre, heading, cam.size, local, map.round, iconScale);
+        Raylib.EndTextureMode();
+
+        var border = Colors.ToRl(map.border);
+        float bw = map.borderWidth * iconScale;
+        if (map.round)
+        {
+            Raylib.DrawCircleV(new Vector2(rect.CenterX, rect.CenterY), MathF.Min(rect.Width, rect.Height) * 0.5f + bw, border);
+        }
+        else
+        {
+            Raylib.DrawRectangleRec(new Rectangle(rect.X - bw, rect.Y - bw, rect.Width + 2 * bw, rect.Height + 2 * bw), border);
+        }
+        Raylib.BeginShaderMode(_mask);
+        Raylib.SetShaderValue(_mask, _locRound, map.round ? 1 : 0, ShaderUniformDataType.Int);
+        Raylib.DrawTexturePro(_panel.Texture, new Rectangle(0, 0, pw, -ph), new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Vector2.Zero, 0, Color.White);
+        Raylib.EndShaderMode();
+    }
+
+    static void DrawFullMap(MinimapController map, int w, int h)
+    {
+        var (centre, half) = map.FullMapView();
+        float margin = 24 * MinimapProjection.HudScale(w, h);
+        var rect = new ScreenRect(margin, margin, w - 2 * margin, h - 2 * margin);
+        Raylib.DrawRectangle(0, 0, w, h, new Color((byte)10, (byte)14, (byte)20, (byte)235));
+        Raylib.DrawRectangleRec(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), new Color((byte)36, (byte)44, (byte)36, (byte)255));
+        Raylib.BeginScissorMode((int)rect.X, (int)rect.Y, (int)rect.Width, (int)rect.Height);
+        MapShapes.Features(centre, 0, half, rect);
+        MapShapes.Markers(centre, 0, half, rect, false, MinimapProjection.HudScale(w, h) * 1.3f);
+        Raylib.EndScissorMode();
+    }
+}

@@ -1,0 +1,141 @@
+using System.Numerics;
+using Carville.Platform;
+using Carville.Platform.Render;
+using Raylib_cs;
+using Camera = Carville.Platform.Render.Camera;
+using Material = Carville.Platform.Render.Material;
+using RlMaterial = Raylib_cs.Material;
+
+namespace Carville.Desktop.Render;
+
+/// <summary>
+/// Draws the meshes one camera sees: the merged static chunks, then every dynamic renderer, each
+/// skipped when it is outside the view, beyond its layer's distance or lost in the fog.
+/// </summary>
+sealed unsafe class SceneRenderer
+{
+    readonly GpuMeshes _meshes;
+    readonly GpuTextures _textures;
+    readonly StaticChunks _static;
+    Shader _shader;
+    RlMaterial _material;
+    int _locEmission, _locLit, _locUseFog, _locSunDir, _locSunColor, _locAmbient, _locEye, _locFogColor, _locFogParams;
+
+    public int DrawnChunks { get; private set; }
+    public int DrawnRenderers { get; private set; }
+    public int SkippedChunks { get; private set; }
+    public int SkippedRenderers { get; private set; }
+
+    public SceneRenderer(GpuMeshes meshes, GpuTextures textures)
+    {
+        _meshes = meshes;
+        _textures = textures;
+        _static = new StaticChunks(meshes);
+    }
+
+    public void Init()
+    {
+        _shader = Raylib.LoadShaderFromMemory(SceneShader.Vertex, SceneShader.Fragment);
+        _shader.Locs[(int)ShaderLocationIndex.MapEmission] = Raylib.GetShaderLocation(_shader, "emissionMap");
+        _locEmission = Raylib.GetShaderLocation(_shader, "emission");
+        _locLit = Raylib.GetShaderLocation(_shader, "lit");
+        _locUseFog = Raylib.GetShaderLocation(_shader, "useFog");
+        _locSunDir = Raylib.GetShaderLocation(_shader, "sunDir");
+        _locSunColor = Raylib.GetShaderLocation(_shader, "sunColor");
+        _locAmbient = Raylib.GetShaderLocation(_shader, "ambient");
+        _locEye = Raylib.GetShaderLocation(_shader, "eyePos");
+        _locFogColor = Raylib.GetShaderLocation(_shader, "fogColor");
+        _locFogParams = Raylib.GetShaderLocation(_shader, "fogParams");
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _shader;
+    }
+
+    public void Shutdown()
+    {
+        _static.Clear();
+        // The material's maps are freed with it; the shader is ours to unload.
+        Raylib.UnloadShader(_shader);
+        Raylib.MemFree(_material.Maps);
+    }
+
+    public void ResetCounters() => DrawnChunks = DrawnRenderers = SkippedChunks = SkippedRenderers = 0;
+
+    /// <summary>Draws the meshes of one camera into the current target, which is already cleared.</summary>
+    public void Draw(Camera cam, float aspect)
+    {
+        _static.Refresh();
+        var view = cam.ViewMatrix();
+        var proj = cam.ProjectionMatrix(aspect);
+        var frustum = Frustum.FromViewProjection(view * proj);
+        var eye = cam.Transform.Position;
+        float fogCut = RenderSettings.FogCutoffDistance();
+        SetFrameUniforms(eye);
+
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, 60, CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(proj));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        // Our view flips handedness (forward is +z), so the faces we see are wound the other way.
+        Rlgl.SetCullFace(0);
+
+        var chunks = _static.Chunks;
+        for (int i = 0; i < chunks.Count; i++)
+        {
+            var ch = chunks[i];
+            if ((cam.cullingMask & (1 << ch.Layer)) == 0) { SkippedChunks++; continue; }
+            float max = MathF.Min(cam.CullDistanceFor(ch.Layer), fogCut);
+            var b = ch.Bounds;
+            if (!CullMath.IsVisible(frustum, eye, b, max)) { SkippedChunks++; continue; }
+            if (DrawOne(ch.Mesh, ch.Material, Matrix4x4.Identity)) DrawnChunks++;
+        }
+
+        var dynamic = RenderWorld.DynamicRenderers;
+        for (int i = 0; i < dynamic.Count; i++)
+        {
+            var r = dynamic[i];
+            if (r.mesh == null || r.material == null || !Objects.Alive(r)) continue;
+            int layer = r.GameObject.Layer;
+            if ((cam.cullingMask & (1 << layer)) == 0) { SkippedRenderers++; continue; }
+            var world = r.Transform.WorldMatrix;
+            var b = r.mesh.bounds.Transformed(world);
+            float max = MathF.Min(cam.CullDistanceFor(layer), fogCut);
+            if (!CullMath.IsVisible(frustum, eye, b, max)) { SkippedRenderers++; continue; }
+            if (DrawOne(r.mesh, r.material, world)) DrawnRenderers++;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(1);
+        Rlgl.EnableBackfaceCulling();
+        Raylib.EndMode3D();
+    }
+
+    bool DrawOne(Platform.Render.Mesh mesh, Material m, in Matrix4x4 world)
+    {
+        if (!_meshes.TryGet(mesh, out var gpu)) return false;
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = Colors.ToRl(m.color);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(m.mainTexture);
+        _material.Maps[(int)MaterialMapIndex.Emission].Texture = _textures.Get(m.emissionTexture);
+        var emission = m.HasEmission ? Colors.Rgb(m.emissionTexture != null && m.emissionColor == Platform.UI.Color.Black ? Platform.UI.Color.White : m.emissionColor) : Vector3.Zero;
+        Raylib.SetShaderValue(_shader, _locEmission, emission, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _locLit, m.lit ? 1 : 0, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(_shader, _locUseFog, m.fog ? 1 : 0, ShaderUniformDataType.Int);
+        if (m.doubleSided) Rlgl.DisableBackfaceCulling();
+        Raylib.DrawMesh(gpu, _material, Matrix4x4.Transpose(world));
+        if (m.doubleSided) Rlgl.EnableBackfaceCulling();
+        return true;
+    }
+
+    void SetFrameUniforms(Vector3 eye)
+    {
+        var sun = RenderWorld.Sun;
+        var dir = sun != null ? Vector3.Normalize(sun.Transform.Forward) : Vector3.Normalize(new Vector3(-0.3f, -1f, 0.4f));
+        var sunColor = sun != null ? Colors.Rgb(sun.color) * sun.intensity : new Vector3(0.8f);
+        Raylib.SetShaderValue(_shader, _locSunDir, dir, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _locSunColor, sunColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _locAmbient, Colors.Rgb(RenderSettings.ambientLight), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _locEye, eye, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _locFogColor, Colors.Rgb(RenderSettings.fogColor), ShaderUniformDataType.Vec3);
+        float mode = !RenderSettings.fog ? 0 : RenderSettings.fogMode switch { FogMode.Linear => 1, FogMode.Exponential => 2, _ => 3 };
+        var fog = new Vector4(mode, RenderSettings.fogStartDistance, RenderSettings.fogEndDistance, RenderSettings.fogDensity);
+        Raylib.SetShaderValue(_shader, _locFogParams, fog, ShaderUniformDataType.Vec4);
+    }
+}

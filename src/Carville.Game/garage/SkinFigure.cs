@@ -1,0 +1,25 @@
+using Carville.Game.Catalog;
+using Carville.Platform;
+using Carville.Platform.Render;
+
+namespace Carville.Game.Garage;
+
+/// <summary>The garage's character model: applying a skin recolours its shirt, trousers, skin and hair.</summary>
+public sealed class SkinFigure : Component
+{
+    public Material? shirt;
+    public Material? trousers;
+    public Material? skin;
+    public Material? hair;
+
+    public int AppliedIndex { get; private set; } = -1;
+
+    public void Apply(SkinSpec spec)
+    {
+        if (shirt != null) shirt.color = spec.Shirt;
+        if (trousers != null) trousers.color = spec.Trousers;
+        if (skin != null) skin.color = spec.Skin;
+        if (hair != null) hair.color = spec.Hair;
+        AppliedIndex = spec.Index;
+    }
+}

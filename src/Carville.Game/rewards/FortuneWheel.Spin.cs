@@ -1,0 +1,172 @@
+using System.Numerics;
+using Carville.Game.Ads;
+using Carville.Platform;
+
+namespace Carville.Game.Rewards;
+
+// Turning the wheel and paying what it lands on.
+public sealed partial class FortuneWheel
+{
+    const float CountUpSeconds = 1.5f;
+    const float WinSeconds = 2.5f;
+    const float ButtonsBackSeconds = 2f;
+
+    bool _rotating;
+    float _target;
+    // Prizes already in the wallet but not yet in the wheel's own total.
+    int _owedToTotal;
+    // What the second-prize video pays: the prize of the last spin, once.
+    int _lastPrize;
+
+    public float WheelAngle
+    {
+        get => Objects.Alive(wheelToRotate) ? wheelToRotate.Transform.LocalEulerAngles.Z : 0f;
+        set { if (Objects.Alive(wheelToRotate)) wheelToRotate.Transform.LocalEulerAngles = new Vector3(0, 0, value); }
+    }
+
+    public void StartSpin()
+    {
+        if (spinning || !IsActiveAndEnabled) return;
+        int a = targetToStopOn;
+        FlushOwed();
+        if (Objects.Alive(obj)) obj.SetActive(false);
+        AnimateWheel(false);
+        var config = FortuneWheelConfig.Instance;
+        int turns = config?.speedMultiplier ?? 5;
+        int seconds = config?.duration ?? 5;
+        StartSequence(Rotate(seconds, anglePerReward * a + turns * 360f));
+    }
+
+    IEnumerator<Wait> Rotate(float time, float target)
+    {
+        spinning = true;
+        _rotating = true;
+        _target = target;
+        if (Objects.Alive(spinButton)) { spinButton.interactable = false; spinButton.GameObject.SetActive(false); }
+        var curve = FortuneWheelConfig.Instance?.animationCurve ?? FortuneWheelConfig.EaseOut;
+        float t = 0f;
+        float start = WheelAngle;
+        float turn = target - start;
+        while (t < time)
+        {
+            WheelAngle = start + turn * curve(t / time);
+            yield return Wait.NextFrame;
+            t += Time.DeltaTime;
+        }
+        int prize = Land();
+        StartSequence(CountUp(_coins, _coins + prize));
+        StartSequence(Win(prize));
+        RewardLinks.AddCoins(prize);
+        yield return Wait.ForSeconds(ButtonsBackSeconds);
+        if (Objects.Alive(obj)) obj.SetActive(true);
+        if (Objects.Alive(spinButton)) spinButton.GameObject.SetActive(true);
+    }
+
+    /// <summary>Puts the wheel exactly on its target and takes the prize under the pointer.</summary>
+    int Land()
+    {
+        _rotating = false;
+        WheelAngle = _target;
+        SelectedReward = SegmentUnderPointer(_target);
+        var prizes = Prizes;
+        int prize = prizes.Length == 0 ? 0 : prizes[_selectReward];
+        _owedToTotal += prize;
+        _lastPrize = prize;
+        return prize;
+    }
+
+    /// <summary>
+    /// The segment whose centre is nearest the pointer at this wheel angle. Segment i sits at
+    /// −i × the segment angle on the wheel, so turning the wheel by that much brings it to the top.
+    /// </summary>
+    public int SegmentUnderPointer(float wheelAngle)
+    {
+        int best = 0;
+        float bestGap = float.MaxValue;
+        for (int i = 0; i < rewardCount; i++)
+        {
+            float centre = 90f - i * anglePerReward + wheelAngle;
+            float gap = MathF.Abs(MathUtil.DeltaAngle(centre, pointerAngle));
+            if (gap < bestGap) { bestGap = gap; best = i; }
+        }
+        return best;
+    }
+
+    IEnumerator<Wait> Win(int prize)
+    {
+        if (Objects.Alive(winParticles)) winParticles.SetActive(true);
+        yield return Wait.ForSeconds(WinSeconds);
+        if (Objects.Alive(winParticles)) winParticles.SetActive(false);
+        AnimateWheel(true);
+        spinning = false;
+        if (Objects.Alive(spinButton)) spinButton.interactable = _coins >= cost;
+        _owedToTotal -= prize;
+        Coins = _coins + prize;
+        SelectedReward = 0;
+    }
+
+    IEnumerator<Wait> CountUp(int from, int to)
+    {
+        if (Objects.Alive(coinsText)) coinsText.text = from.ToString();
+        float t = 0f;
+        while (t < CountUpSeconds)
+        {
+            yield return Wait.NextFrame;
+            t += Time.DeltaTime;
+            int shown = (int)(from + (to - from) * MathF.Min(1f, t / CountUpSeconds));
+            if (Objects.Alive(coinsText)) coinsText.text = FortuneWheelConfig.GetValueFormated(shown);
+        }
+        if (Objects.Alive(coinsText)) coinsText.text = FortuneWheelConfig.GetValueFormated(to);
+    }
+
+    public void watch2X() => AdsPackageHandler.Find()?.ShowRewardedVideo(doubleCoin);
+
+    /// <summary>The second-prize video pays the prize just won once more, and only once.</summary>
+    public void doubleCoin()
+    {
+        int prize = _lastPrize;
+        _lastPrize = 0;
+        if (Objects.Alive(obj)) obj.SetActive(false);
+        if (prize <= 0) return;
+        if (!IsActiveAndEnabled)
+        {
+            // The video ended after the panel closed: pay without the show.
+            RewardLinks.AddCoins(prize);
+            Coins = _coins + prize;
+            return;
+        }
+        int shown = _coins + _owedToTotal;
+        _owedToTotal += prize;
+        StartSequence(Win(prize));
+        StartSequence(CountUp(shown, shown + prize));
+        RewardLinks.AddCoins(prize);
+    }
+
+    void FlushOwed()
+    {
+        if (_owedToTotal == 0) return;
+        int owed = _owedToTotal;
+        _owedToTotal = 0;
+        Coins = _coins + owed;
+    }
+
+    /// <summary>
+    /// Finishes a spin cut short (the panel closed, the game quit): the player keeps the prize
+    /// the wheel was heading for, and the wheel is ready again next time.
+    /// </summary>
+    void Settle()
+    {
+        if (_rotating)
+        {
+            int prize = Land();
+            RewardLinks.AddCoins(prize);
+            if (Objects.Alive(obj)) obj.SetActive(true);
+        }
+        FlushOwed();
+        if (!spinning) return;
+        spinning = false;
+        SelectedReward = 0;
+        if (Objects.Alive(winParticles)) winParticles.SetActive(false);
+        if (Objects.Alive(spinButton)) { spinButton.GameObject.SetActive(true); spinButton.interactable = _coins >= cost; }
+    }
+}
