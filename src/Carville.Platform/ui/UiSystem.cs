@@ -37,6 +37,8 @@ public static class UiSystem
     {
         _canvases.Clear();
         var all = Canvas.ActiveCanvases;
+        for (int i = all.Count - 1; i >= 0; i--)
+            if (!UiObjects.Here(all[i])) all.RemoveAt(i);
         for (int i = 0; i < all.Count; i++)
         {
             var c = all[i];
