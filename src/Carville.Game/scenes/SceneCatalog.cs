@@ -10,5 +10,13 @@ public static class SceneCatalog
     {
         // Holds build index 0 until the start-up scenes take it over.
         scenes.Register(BootScene.Name, 0, BootScene.Build);
+
+        // Start-up chain and menus; registered after the placeholder so they own build index 0.
+        scenes.Register(Boot.VersionCheckScene.Name, 0, Boot.VersionCheckScene.Build);
+        scenes.Register(StartUp.StartUpScene.Name, 1, StartUp.StartUpScene.Build);
+        scenes.Register(MainMenu.MainMenuScene.Name, 2, MainMenu.MainMenuScene.Build);
+        scenes.Register(FakeLoading.FakeLoadingScene.Name, 3, FakeLoading.FakeLoadingScene.Build);
+        scenes.Register(CarSelection.CarSelectionScene.Name, 4, CarSelection.CarSelectionScene.Build);
+        scenes.Register(ModeSelection.ModeSelectionScene.Name, 5, ModeSelection.ModeSelectionScene.Build);
     }
 }
