@@ -1,3 +1,4 @@
+using Carville.Game.Scenes.Gameplay;
 using Carville.Game.Scenes.Placeholder;
 using Carville.Platform;
 
@@ -10,5 +11,6 @@ public static class SceneCatalog
     {
         // Holds build index 0 until the start-up scenes take it over.
         scenes.Register(BootScene.Name, 0, BootScene.Build);
+        scenes.Register(GamePlayScene.Name, -1, GamePlayScene.Build);
     }
 }
