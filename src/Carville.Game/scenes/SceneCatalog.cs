@@ -1,3 +1,4 @@
+using Carville.Game.Scenes.Gameplay;
 using Carville.Game.Scenes.Placeholder;
 using Carville.Platform;
 
@@ -24,5 +25,6 @@ public static class SceneCatalog
         Empty.EmptyScene.Register(scenes);
         Gallery.GalleryScene.Register(scenes);
         Gallery.RenderBenchScene.Register(scenes);
+        scenes.Register(GamePlayScene.Name, -1, GamePlayScene.Build);
     }
 }
