@@ -10,5 +10,9 @@ public static class SceneCatalog
     {
         // Holds build index 0 until the start-up scenes take it over.
         scenes.Register(BootScene.Name, 0, BootScene.Build);
+        Carville.Game.Scenes.TestDrive.TestDriveScene.Register(scenes);
+        Empty.EmptyScene.Register(scenes);
+        Gallery.GalleryScene.Register(scenes);
+        Gallery.RenderBenchScene.Register(scenes);
     }
 }

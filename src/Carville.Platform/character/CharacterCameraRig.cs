@@ -52,6 +52,11 @@ public sealed class CharacterCameraRig : Component
         if (Target != null) Place(0f);
     }
 
+    protected internal override void OnEnable()
+    {
+        if (Target != null && Objects.Alive(Target.GameObject)) Snap();
+    }
+
     protected internal override void LateUpdate()
     {
         if (Target == null || !Objects.Alive(Target.GameObject)) return;

@@ -51,6 +51,12 @@ public sealed class ThirdPersonCharacter : Component
         _body = GetComponent<Rigidbody>();
         _capsule = GetComponent<CapsuleCollider>();
         if (_body != null) _body.Constraints |= RigidbodyConstraints.FreezeRotation;
+        if (_capsule != null)
+        {
+            // The feet are driven by velocity: friction would only drag the walk below its speed.
+            _capsule.Friction = 0f;
+            _capsule.Rebuild();
+        }
     }
 
     protected internal override void OnDisable()

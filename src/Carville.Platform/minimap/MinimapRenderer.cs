@@ -14,8 +14,8 @@ public sealed class MinimapRenderer : Component
     public static readonly LiveList<MinimapRenderer> All = new();
 
     public MinimapCamera? mapCamera;
-    /// <summary>The screen point the panel hangs from (fractions, 0,0 top-left) and its inward offset, in reference pixels.</summary>
-    public Vector2 anchor = new(0, 1);
+    /// <summary>The screen point the panel hangs from (fractions, 0,0 bottom-left) and its inward offset, in reference pixels.</summary>
+    public Vector2 anchor = new(0, 0);
     public Vector2 offset = new(20, 20);
     public Vector2 size = new(200, 200);
     public bool round = true;

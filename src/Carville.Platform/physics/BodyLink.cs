@@ -103,12 +103,7 @@ internal sealed partial class BodyLink
         Body.Orientation = J(rot);
         if (Rigidbody != null)
         {
-            if (_shapes.Count > 0) Body.SetMassInertia(Rigidbody.Mass);
-            else
-            {
-                var unit = JSymmetricMatrix.Identity * (Rigidbody.Mass * 0.4f * 0.25f);
-                Body.SetMassInertia(in unit, Rigidbody.Mass, false);
-            }
+            ApplyMass();
             Body.EnableCcd = Rigidbody.ContinuousCollision;
             ApplyConstraints();
         }
@@ -138,8 +133,17 @@ internal sealed partial class BodyLink
     {
         if (Body == null || Rigidbody == null) return;
         Body.MotionType = Rigidbody.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
-        if (!Rigidbody.IsKinematic) Body.SetMassInertia(Rigidbody.Mass);
+        if (!Rigidbody.IsKinematic) ApplyMass();
         Body.SetActivationState(true);
+    }
+
+    void ApplyMass()
+    {
+        float mass = Rigidbody!.Mass;
+        if (_shapes.Count > 0) { Body!.SetMassInertia(mass); return; }
+        // A body with no colliders still falls and turns: give it a small ball's inertia.
+        var unit = JSymmetricMatrix.Identity * (mass * 0.4f * 0.25f);
+        Body!.SetMassInertia(in unit, mass, false);
     }
 
     public void ApplyConstraints()

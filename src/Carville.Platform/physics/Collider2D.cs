@@ -10,6 +10,8 @@ public abstract class Collider2D : Component
 {
     /// <summary>Offset from the object's origin, in its local X and Y.</summary>
     public Vector2 Offset;
+    /// <summary>Kept for scene code that sets it: flat colliders only ever report overlaps.</summary>
+    public bool IsTrigger = true;
     internal Physics2D? System;
     internal int Slot = -1;
 

@@ -32,7 +32,7 @@ public sealed partial class PhysicsWorld
     {
         hit = default;
         float len = direction.Length();
-        if (len < 1e-9f || maxDistance <= 0) return false;
+        if (_disposed || len < 1e-9f || maxDistance <= 0) return false;
         Flush();
         _queryMask = layerMask;
         _queryTriggers = hitTriggers;
@@ -58,7 +58,7 @@ public sealed partial class PhysicsWorld
     {
         hit = default;
         float len = direction.Length();
-        if (len < 1e-9f || maxDistance <= 0) return false;
+        if (_disposed || len < 1e-9f || maxDistance <= 0) return false;
         Flush();
         _queryMask = layerMask;
         _queryTriggers = hitTriggers;
@@ -93,6 +93,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Colliders touching a sphere, each once, into the caller's buffer; returns how many.</summary>
     public int OverlapSphere(Vector3 center, float radius, Collider[] results, int layerMask, bool hitTriggers)
     {
+        if (_disposed) return 0;
         Flush();
         _queryMask = layerMask;
         _queryTriggers = hitTriggers;

@@ -21,7 +21,6 @@ public class CharacterTests : IDisposable
         var capsule = go.AddComponent<CapsuleCollider>();
         capsule.Radius = 0.3f;
         capsule.Height = 2f;
-        capsule.Friction = 0f;
         go.AddComponent<Rigidbody>().Mass = 70f;
         _walker = go.AddComponent<ThirdPersonCharacter>();
         var cam = new GameObject("FootCamera");
@@ -113,5 +112,25 @@ public class CharacterTests : IDisposable
         _f.Step();
         Assert.InRange(_rig.CurrentDistance, 0.2f, 2f);
         Assert.True(_rig.Transform.Position.Z > -1.75f, $"camera at {_rig.Transform.Position}");
+    }
+
+    [Fact]
+    public void Switched_off_while_running_and_back_on_elsewhere_it_stands_still()
+    {
+        Keyboard.Inject(Key.W, true);
+        Keyboard.Inject(Key.LeftShift, true);
+        _f.Step(50);
+        Keyboard.Reset();
+        _walker.GameObject.SetActive(false);
+        _rig.GameObject.SetActive(false);
+        _f.Step(10);
+        var door = new Vector3(-20, 1, 30);
+        _walker.GameObject.SetActive(true);
+        _walker.Transform.Position = door;
+        _rig.GameObject.SetActive(true);
+        _f.Step(25);
+        Assert.True(Vector3.Distance(door, _walker.Transform.Position) < 0.05f, $"at {_walker.Transform.Position}");
+        Assert.False(_walker.IsWalking || _walker.IsRunning);
+        Assert.InRange(Vector3.Distance(_rig.Transform.Position, door + Vector3.UnitY * _rig.PivotHeight), _rig.Distance - 0.1f, _rig.Distance + 0.1f);
     }
 }

@@ -60,6 +60,7 @@ public class QueryTests
         Assert.True(Physics.SphereCast(Vector3.Zero, 0.7f, Vector3.UnitZ, out var hit, 100f));
         Assert.Equal("post", hit.Collider.Name);
         Assert.InRange(hit.Distance, 9f, 9.8f);
+        Assert.True(hit.Normal.Z < -0.5f, $"normal {hit.Normal}");
     }
 
     [Fact]

@@ -195,6 +195,23 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void A_body_without_colliders_falls_and_can_switch_to_kinematic_and_back()
+    {
+        using var f = new PhysicsFixture();
+        var go = new GameObject("marker");
+        var rb = go.AddComponent<Rigidbody>();
+        f.Step(25);
+        Assert.True(go.Transform.Position.Y < -0.5f);
+        rb.IsKinematic = true;
+        float y = go.Transform.Position.Y;
+        f.Step(10);
+        Assert.Equal(y, go.Transform.Position.Y);
+        rb.IsKinematic = false;
+        f.Step(10);
+        Assert.True(go.Transform.Position.Y < y);
+    }
+
+    [Fact]
     public void Sleep_and_wake()
     {
         using var f = new PhysicsFixture();
@@ -202,6 +219,9 @@ public class RigidbodyTests
         var rb = f.Box("crate", new Vector3(0, 0.5f, 0), Vector3.One, dynamic: true).GetComponent<Rigidbody>()!;
         for (int i = 0; i < 200 && !rb.IsSleeping; i++) f.Step();
         Assert.True(rb.IsSleeping);
+        // Asleep is still there for queries.
+        Assert.True(Physics.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, out var hit, 10f));
+        Assert.Same(rb, hit.Rigidbody);
         rb.AddForce(new Vector3(0, 0, 5), ForceMode.VelocityChange);
         f.Step();
         Assert.False(rb.IsSleeping);
