@@ -27,8 +27,9 @@ public static class CalendarPanelBuilder
             Place.At(Anchor.Top, 0, -80, 900, 30), RewardStyle.Soft);
         for (int i = 0; i < RewardTimer.Slots; i++) BuildSlot(frame, timer, i);
 
-        var time = RewardStyle.Label(frame, "TimeText", "", 30, Place.At(Anchor.Bottom, 110, 34, 200, 40), RewardStyle.Gold, bold: true);
-        RewardStyle.Label(time.GameObject, "NextRewardCaption", "Next reward in", 24, Place.At(Anchor.Left, -230, 0, 230, 40), RewardStyle.Soft);
+        var time = RewardStyle.Label(frame, "TimeText", "", 34, Place.At(Anchor.Bottom, 90, 40, 180, 44), RewardStyle.Gold, bold: true);
+        var caption = RewardStyle.Label(time.GameObject, "NextRewardCaption", "Next reward in", 26, Place.At(Anchor.Left, -250, 0, 240, 44), RewardStyle.Soft);
+        caption.alignment = TextAnchor.MiddleRight;
         timer.timeText = time;
 
         UiFactory.Button(frame, "back", "X", Key.Escape, () => { timer.Exitbtnsound(); timer.back(); },
@@ -55,7 +56,7 @@ public static class CalendarPanelBuilder
             Place.Center(0, -26, SlotWidth, 36), RewardStyle.Gold, bold: true);
 
         var claimed = UiFactory.Panel(slot, "Claimed " + i, Place.Fill, RewardStyle.ClaimedShade, Sprite.Rounded);
-        RewardStyle.Label(claimed, "ClaimedText " + i, "CLAIMED", 24, Place.Center(0, -26, SlotWidth, 36), RewardStyle.Ready, bold: true);
+        RewardStyle.Label(claimed, "ClaimedText " + i, "CLAIMED", 24, Place.At(Anchor.Bottom, 0, 18, SlotWidth, 36), RewardStyle.Ready, bold: true);
         claimed.SetActive(false);
         timer.Claimed[i] = claimed;
 

@@ -50,12 +50,15 @@ public static class WheelDiscBuilder
         var rotor = new GameObject("Rotor", area);
         var parts = new GameObject("Parts", rotor);
         view.labels = new RectTransform[prizes.Length];
+        // Wide enough that neighbouring boxes meet: wherever the wheel is, the pointer is inside
+        // one, so a fast turn never skips a segment between two physics steps.
+        float boxWidth = 2f * 0.72f * MathF.Tan(MathF.PI / prizes.Length) * 1.05f;
         for (int i = 0; i < prizes.Length; i++)
         {
             var part = new GameObject("Part " + i, parts);
             var box = part.AddComponent<BoxCollider2D>();
             box.Offset = new Vector2(0, 0.72f);
-            box.Size = new Vector2(0.3f, 0.3f);
+            box.Size = new Vector2(boxWidth, 0.3f);
             var label = RewardStyle.Label(part, "Prize " + i, prizes[i].ToString(CultureInfo.InvariantCulture), 30,
                 Place.Center(0, 0, 110, 40), Color.White, bold: true);
             part.Add(new WheelPart { pointCollider = box, valueText = label });
