@@ -37,7 +37,7 @@ public static class RatingPrompt
             lit.GameObject.SetActive(false);
             stars.AllStars[i] = lit.GameObject;
         }
-        var hand = UiFactory.Image(window, "Hand", Color.White, Place.At(Anchor.Center, 250, -22, 44, 44), Sprite.Icon("arrowLeft"));
+        var hand = UiFactory.Image(window, "Hand", Color.White, Place.At(Anchor.Center, 270, -22, 44, 44), Sprite.Icon("arrowLeft"));
         hand.raycastTarget = false;
         stars.Hand = hand.GameObject;
         ScreenKit.Button(window, "dismissPrompt", "Not now", Key.Escape, stars.dismissPrompt,
