@@ -12,7 +12,6 @@ public abstract class Collider2D : Component
     public Vector2 Offset;
     /// <summary>A trigger reports enter and leave; a solid one reports touches as collisions (no push is simulated).</summary>
     public bool IsTrigger = true;
-    internal bool HasBody;
     internal Physics2D? System;
     internal int Slot = -1;
 

@@ -1,8 +1,7 @@
 namespace Carville.Platform.Physics;
 
 /// <summary>
-/// Tests every pair of active 2D colliders (at least one of them on a <see cref="Rigidbody2D"/>)
-/// once per physics step and reports enter and leave to the <see cref="ITrigger2DReceiver"/>
+/// Tests every pair of active 2D colliders once per physics step and reports enter and leave to the <see cref="ITrigger2DReceiver"/>
 /// (or, between two solid colliders, <see cref="ICollision2DReceiver"/>) components of both
 /// objects. Counts are small (a wheel's pointer against its segments), so pairs are tried brute force.
 /// </summary>
@@ -16,7 +15,6 @@ public sealed class Physics2D
     internal void Add(Collider2D c)
     {
         c.System = this;
-        c.HasBody = c.GetComponentInParent<Rigidbody2D>() != null;
         if (c.Slot < 0) c.Slot = _nextSlot++;
         _colliders.Add(c);
     }
@@ -48,7 +46,6 @@ public sealed class Physics2D
             for (int j = i + 1; j < n; j++)
             {
                 var b = _colliders[j];
-                if (!a.HasBody && !b.HasBody) continue;
                 long key = Key(a, b);
                 bool overlap = Overlap2D.Test(a, b);
                 if (overlap && _inside.Add(key)) _events.Add((a, b, true));

@@ -22,7 +22,6 @@ public class AllocationTests
         a.AddComponent<CircleCollider2D>();
         a.AddComponent<HookLog>();
         var b = new GameObject("b");
-        b.AddComponent<Rigidbody2D>();
         b.AddComponent<BoxCollider2D>();
         var hits = new Collider[4];
         int step = 0;
