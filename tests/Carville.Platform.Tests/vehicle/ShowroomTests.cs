@@ -70,7 +70,7 @@ public class ShowroomTests
     sealed class CountingAddon : CarAddon
     {
         public int Reloads;
-        public override void Reload() => Reloads++;
+        public override void OnCarReset() => Reloads++;
     }
 
     [Fact]
