@@ -12,5 +12,5 @@ public abstract class CarAddon : Component
     public CarEngine? CarEngine => CarController?.CarEngine;
 
     /// <summary>The car was reset in place (transported, respawned): drop any effect in progress.</summary>
-    public virtual void OnCarReset() { }
+    public virtual void Reload() { }
 }

@@ -150,6 +150,6 @@ public sealed partial class CarController : Component
         Gearbox.Reset();
         Speed = 0;
         ForwardSpeed = 0;
-        foreach (var addon in GameObject.GetComponentsInChildren<CarAddon>(true)) addon.OnCarReset();
+        foreach (var addon in GameObject.GetComponentsInChildren<CarAddon>(true)) addon.Reload();
     }
 }

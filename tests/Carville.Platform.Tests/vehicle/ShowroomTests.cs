@@ -70,7 +70,7 @@ public class ShowroomTests
     sealed class CountingAddon : CarAddon
     {
         public int Reloads;
-        public override void OnCarReset() => Reloads++;
+        public override void Reload() => Reloads++;
     }
 
     [Fact]
