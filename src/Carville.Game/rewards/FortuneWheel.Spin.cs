@@ -94,6 +94,7 @@ public sealed partial class FortuneWheel
 
     IEnumerator<Wait> Win(int prize)
     {
+        if (Objects.Alive(winText)) winText.text = "+" + FortuneWheelConfig.GetValueFormated(prize);
         if (Objects.Alive(winParticles)) winParticles.SetActive(true);
         yield return Wait.ForSeconds(WinSeconds);
         if (Objects.Alive(winParticles)) winParticles.SetActive(false);

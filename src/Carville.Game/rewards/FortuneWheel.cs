@@ -26,6 +26,8 @@ public sealed partial class FortuneWheel : Component
     public GameObject? wheelPartsParent;
     public GameObject? lightsParent;
     public GameObject? winParticles;
+    /// <summary>The amount shown with the win effect.</summary>
+    public Text? winText;
     public GameObject? Audio;
     /// <summary>Where the pointer sits, seen from the wheel's centre (degrees, 90 = straight up).</summary>
     public float pointerAngle = 90f;

@@ -132,4 +132,21 @@ public class FortuneWheelTests
         Assert.Equal(5, rig.Wheel.audSource.Length);
         Assert.All(rig.Wheel.audSource, s => Assert.True(s.isPlaying));
     }
+
+    [Fact]
+    public void The_rim_blinks_odd_and_even_lights_when_idle_and_chases_in_three_places_while_spinning()
+    {
+        using var rig = new WheelRig();
+        rig.Show();
+        rig.Seconds(0.25f);
+        var on = rig.Wheel.dots[1];
+        for (int i = 0; i < 6; i++) Assert.Equal(i % 2 == 1, rig.Wheel.lightObjs[i].spRend!.color == on);
+
+        rig.Timer.ClaimReward();
+        rig.Seconds(0.07f);
+        var lit = new List<int>();
+        for (int i = 0; i < rig.Wheel.lightCount; i++)
+            if (rig.Wheel.lightObjs[i].spRend!.color == on) lit.Add(i);
+        Assert.Equal(new[] { 0, 1, 10, 11, 20, 21 }, lit);
+    }
 }
