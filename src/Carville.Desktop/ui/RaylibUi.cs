@@ -145,7 +145,7 @@ public static class RaylibUi
     {
         if (t.text.Length == 0 || it.Color.A <= 0f) return;
         float size = MathF.Max(6f, t.ResolvedFontSize(it.Scale, it.Rect.Width));
-        var e = Texts.Get(t, t.text, size, t.bold);
+        var e = Texts.Get(t, t.text, size, t.bold, t.wrap ? it.Rect.Width : 0f);
         var (x, y) = TextMetrics.Place(it.Rect, t.alignment, e.Width, size * e.Lines);
         var font = UiFonts.Pick(size, t.bold);
         float spacing = UiFonts.Spacing(size);
@@ -195,8 +195,9 @@ public static class RaylibUi
         var t = f.textComponent;
         if (t == null || !Objects.Alive(t)) return;
         var r = t.rectTransform.ScreenRect;
-        float size = MathF.Max(6f, t.fontSize * it.Scale);
-        var e = Texts.Get(t, t.text, size, t.bold);
+        // The same size and wrap as the text's own draw, so both share one cache entry.
+        float size = MathF.Max(6f, t.ResolvedFontSize(it.Scale, r.Width));
+        var e = Texts.Get(t, t.text, size, t.bold, t.wrap ? r.Width : 0f);
         int caret = Math.Clamp(f.caretPosition, 0, t.text.Length);
         if (e.CaretIndex != caret)
         {

@@ -32,6 +32,8 @@ public static class GalleryWidgets
             Place.At(Anchor.Top, 0, -342, 280, 22), wholeNumbers: true, decreaseKey: Key.Comma, increaseKey: Key.Period);
         UiFactory.InputField(left, "galleryName", "Type a name", 14, name => status.text = $"Hello {name}",
             Place.At(Anchor.Top, 0, -388, 280, 46), Key.I);
+        UiFactory.Text(left, "galleryHelp", "Tab moves between widgets; Enter or Space presses the one selected. Keys in the corners press directly.",
+            15, Place.At(Anchor.Top, 0, -446, 280, 60), TextAnchor.UpperLeft, new Color(0.75f, 0.8f, 0.9f));
 
         var right = Column(canvas, "RightColumn", Anchor.TopRight, -16);
         var bar = UiFactory.FilledImage(right, "galleryFillH", UiTheme.Fill, Place.At(Anchor.Top, 0, -20, 280, 24), FillMethod.Horizontal, 0.7f);
