@@ -29,7 +29,7 @@ public static class FakeLoadingScene
         var bar = ScreenKit.Bar(canvas, "LoadingBar", Place.At(Anchor.Center, 0, -20, 720, 34), ScreenKit.Accent);
         string destination = PrefStore.readString("fakeScene");
         ScreenKit.Label(canvas, "Destination", destination.Length > 0 ? "Next: " + destination : "", 22, Place.At(Anchor.Center, 0, 40, 600, 30), UiTheme.Placeholder);
-        ScreenKit.Label(canvas, "Tip", Tips[Math.Abs(Time.FrameCount) % Tips.Length], 22, Place.At(Anchor.Bottom, 0, 120, 1000, 30), UiTheme.Text);
+        ScreenKit.Label(canvas, "Tip", Tips[Math.Abs(Time.FrameCount) % Tips.Length], 22, Place.At(Anchor.Bottom, 0, 170, 1000, 30), UiTheme.Text);
 
         var notice = UiFactory.Panel(canvas, "AdIsLoading", Place.At(Anchor.Center, 0, -90, 420, 44), ScreenKit.Window, Sprite.Rounded);
         ScreenKit.Label(notice, "Text", "Loading an ad…", 22, Place.Fill, ScreenKit.Gold);
