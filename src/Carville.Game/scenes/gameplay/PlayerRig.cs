@@ -72,11 +72,12 @@ internal static class PlayerRig
         gm.carMinimapCamera = carMap.GetComponent<MinimapCamera>();
         gm.characterCamera = footMap.GetComponent<MinimapCamera>();
         var mapCanvas = UiFactory.Canvas("MinimapCanvas", 8);
-        var map = UiFactory.Panel(mapCanvas, "miniMapObject", Place.At(Anchor.TopLeft, 20, -96, 180, 180));
+        var map = UiFactory.Panel(mapCanvas, "miniMapObject", Place.At(Anchor.TopLeft, 20, -96, 150, 150));
         var renderer = map.AddComponent<MinimapRenderer>();
-        renderer.anchor = new Vector2(0, 1);
+        // Under the bars at the top left; it grows by the driving scale when the player drives.
+        renderer.anchor = new Vector2(0, 0);
         renderer.offset = new Vector2(20, 96);
-        renderer.size = new Vector2(180, 180);
+        renderer.size = new Vector2(150, 150);
         gm.miniMapObject = map;
         gm.minimap = renderer;
 
