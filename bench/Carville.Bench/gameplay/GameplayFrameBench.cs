@@ -22,28 +22,32 @@ public sealed class GameplayFrameBench : IBench
         using var engine = new Engine();
         var world = PhysicsWorld.Attach(engine);
         PrefStore.UseMemoryOnly();
-        Device.OverrideMemoryMb(8192);
+        Device.OverrideMemoryMb(int.TryParse(Environment.GetEnvironmentVariable("BENCH_MEMORY_MB"), out int mb) ? mb : 8192);
         SceneCatalog.RegisterAll(engine.Scenes);
         var load = Stopwatch.StartNew();
         engine.LoadSceneNow("GamePlay");
         engine.Frame(Dt, Dt);
         load.Stop();
 
-        // Into the car and away at full throttle, as a player would after the first seconds.
+        // Into the car and up the long central avenue at full throttle, among the traffic.
         var gm = Carville.Game.Gameplay.gameManager.instance!;
         gm.characterControllerDeactivated();
+        var car = gm.playerCar!.GetComponent<CarController>()!;
+        car.Transport(new System.Numerics.Vector3(5.25f, 0.75f, -600f), System.Numerics.Quaternion.Identity);
         DrivingButtons.Press(DrivingButton.Throttle);
-        for (int i = 0; i < 600; i++) engine.Frame(Dt, Dt);
+        for (int i = 0; i < 300; i++) engine.Frame(Dt, Dt);
 
-        const int frames = 3000;
+        int version0 = RenderWorld.StaticVersion;
+        const int frames = 2400;
         GC.Collect();
         long alloc0 = GC.GetAllocatedBytesForCurrentThread();
+        long update = 0, physics = 0;
         var sw = Stopwatch.StartNew();
         for (int i = 0; i < frames; i++)
         {
-            // Weave so the car keeps meeting new traffic rather than stopping at a wall.
-            DrivingButtons.Set(DrivingButton.Left, i % 240 < 60);
             engine.Frame(Dt, Dt);
+            update += engine.LastUpdateTicks;
+            physics += engine.LastPhysicsTicks;
         }
         sw.Stop();
         long alloc = GC.GetAllocatedBytesForCurrentThread() - alloc0;
@@ -54,9 +58,10 @@ public sealed class GameplayFrameBench : IBench
         long tris = 0;
         foreach (var c in chunks) tris += c.Mesh.TriangleCount;
         Console.WriteLine($"gameplay load_ms={load.Elapsed.TotalMilliseconds:F0} frame_ms={sw.Elapsed.TotalMilliseconds / frames:F3} " +
+                          $"update_ms={update * 1000.0 / Stopwatch.Frequency / frames:F3} physics_ms={physics * 1000.0 / Stopwatch.Frequency / frames:F3} " +
                           $"alloc_bytes_per_frame={alloc / (double)frames:F1} objects={engine.AllObjects.Count} " +
                           $"static_renderers={statics.Count} chunks={chunks.Count} static_tris={tris} " +
-                          $"speed_kmh={CarRegistry.LivePlayerCar?.Speed ?? 0:F0}");
+                          $"speed_kmh={CarRegistry.LivePlayerCar?.Speed ?? 0:F0} static_changes={RenderWorld.StaticVersion - version0} dynamic={RenderWorld.DynamicRenderers.Count}");
         world.Dispose();
         Device.Reset();
     }

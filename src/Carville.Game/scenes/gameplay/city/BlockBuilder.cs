@@ -7,6 +7,8 @@ namespace Carville.Game.Scenes.Gameplay.City;
 /// <summary>What stands in each block: buildings of varied height and colour, parks, the lake, the start car park.</summary>
 internal static class BlockBuilder
 {
+    internal static int CratesPerYard = 3;
+
     public static void Build(GameObject root, CityPalette p, Random rng)
     {
         for (int bx = 0; bx < CityLayout.Roads - 1; bx++)
@@ -57,7 +59,7 @@ internal static class BlockBuilder
             Scenery.Box(p, block, "Dumpster", p.Dumpster, new Vector3(cx - 3 + 6 * k, 0.7f, cz), new Vector3(2f, 1.4f, 1.2f), Layers.DumpsterTree, true);
         Trees(block, p, cx - 15, cx + 15, cz - 15, cz + 15, 3, rng);
         // Loose crates a car can knock about.
-        for (int k = 0; k < 3; k++)
+        for (int k = 0; k < CratesPerYard; k++)
         {
             // Crates move, so they keep renderers of their own instead of joining the city mesh.
             var crate = new GameObject("Crate", block) { Layer = Layers.DetachableParts };
