@@ -41,8 +41,8 @@ internal static class PlayerRig
         follow.view = carView;
         var blur = carCamObject.AddComponent<RadialBlur>();
         blur.Enabled = false;
-        carCamObject.AddComponent<CullDistance>();
-        footCam.AddComponent<CullDistance>();
+        Cull(carCamObject.AddComponent<CullDistance>());
+        Cull(footCam.AddComponent<CullDistance>());
         gm.carFollowCamera = carCamObject;
         gm._inWaterEffect._waterEffect = water;
         gm._inWaterEffect._waterColor = colour;
@@ -83,6 +83,19 @@ internal static class PlayerRig
 
         var markers = new GameObject("NavigationMarkers").AddComponent<NavigationMarkers>();
         gm.markerSystem = markers;
+    }
+
+    /// <summary>
+    /// Draw distances that sit inside the fog: small props go first, then trees, then the roads'
+    /// paint, and buildings last, just where the fog has swallowed them.
+    /// </summary>
+    static void Cull(CullDistance c)
+    {
+        c.VehicleHittingObject = 140f;
+        c.DeattacheableParts = 80f;
+        c.Dumpstartree = 200f;
+        c.groundRoad = 300f;
+        c.BuildingHouse = 340f;
     }
 
     static Camera CameraWithFilters(GameObject go, out WaterDistortion water, out ColorClamp colour)

@@ -7,7 +7,7 @@ namespace Carville.Game.Scenes.Gameplay.City;
 /// <summary>What stands in each block: buildings of varied height and colour, parks, the lake, the start car park.</summary>
 internal static class BlockBuilder
 {
-    internal static int CratesPerYard = 3;
+    internal static int CratesPerYard = 1;
 
     public static void Build(GameObject root, CityPalette p, Random rng)
     {
@@ -48,7 +48,7 @@ internal static class BlockBuilder
             // Window bands on the two faces that look at the streets.
             for (float y = 4f; y < tall - 2f && y < 45f; y += 5f)
             {
-                Scenery.Visual(p, b, p.Window, new Vector3(w * 0.85f, 1.4f, d + 0.1f), Layers.BuildingHouse, new Vector3(0, y - tall * 0.5f, 0));
+                Scenery.Facades(p, b, p.Window, w * 0.85f, 1.4f, d, y - tall * 0.5f, Layers.BuildingHouse);
             }
         }
     }

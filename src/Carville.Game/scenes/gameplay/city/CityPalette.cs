@@ -47,5 +47,5 @@ internal sealed class CityPalette
     public readonly CityMesher Mesher = new();
     public readonly Material CrateMaterial = Material.Lit("crate", Color.FromBytes(150, 110, 70));
     public readonly Mesh UnitBox = MeshBuilder.Box(System.Numerics.Vector3.One);
-    public readonly Mesh UnitWedge = MeshBuilder.Wedge(System.Numerics.Vector3.One);
+    public readonly Mesh UnitPlane = MeshBuilder.Plane(1, 1);
 }

@@ -70,9 +70,7 @@ internal static class RoadBuilder
         {
             var pole = Scenery.Box(p, root, "StreetLight", p.Pole, Along(alongZ, across, s, 3.5f),
                 new Vector3(0.25f, 7f, 0.25f), Layers.PlayerCar, false);
-            var arm = Along(alongZ, -side * 1.2f, 0, 3.4f);
-            Scenery.Visual(p, pole, p.Pole, Size(alongZ, 2.4f, 0.2f, 0.15f), Layers.PlayerCar, arm);
-            Scenery.Visual(p, pole, p.Lamp, new Vector3(0.7f, 0.2f, 0.7f), Layers.PlayerCar, Along(alongZ, -side * 2.2f, 0, 3.3f));
+            Scenery.Visual(p, pole, p.Lamp, new Vector3(0.7f, 0.2f, 0.7f), Layers.PlayerCar, Along(alongZ, -side * 0.4f, 0, 3.4f));
         }
     }
 

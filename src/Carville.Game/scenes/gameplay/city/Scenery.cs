@@ -24,8 +24,28 @@ internal static class Scenery
     /// <summary>A box of this size and colour at an offset from an object, merged into the city mesh.</summary>
     public static void Visual(CityPalette p, GameObject parent, Color c, Vector3 size, int layer, Vector3 offset = default)
     {
+        // Paint-thin pieces (roads, markings, lawns) only ever show their top: two triangles, not twelve.
+        if (size.Y <= FlatBelow)
+        {
+            var top = Matrix4x4.CreateScale(size.X, 1, size.Z) * Matrix4x4.CreateTranslation(offset + new Vector3(0, size.Y * 0.5f, 0)) * parent.Transform.WorldMatrix;
+            p.Mesher.Add(p.UnitPlane, top, c, layer);
+            return;
+        }
         var world = Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(offset) * parent.Transform.WorldMatrix;
         p.Mesher.Add(p.UnitBox, world, c, layer, glow: c == p.Lamp);
+    }
+
+    const float FlatBelow = 0.03f;
+
+    /// <summary>A band on the front and back faces of a box of this depth (window rows).</summary>
+    public static void Facades(CityPalette p, GameObject parent, Color c, float width, float height, float depth, float y, int layer)
+    {
+        for (int side = -1; side <= 1; side += 2)
+        {
+            var face = Matrix4x4.CreateScale(width, 1, height) * Matrix4x4.CreateRotationX(side * MathF.PI / 2)
+                * Matrix4x4.CreateTranslation(0, y, side * (depth * 0.5f + 0.05f)) * parent.Transform.WorldMatrix;
+            p.Mesher.Add(p.UnitPlane, face, c, layer);
+        }
     }
 
     /// <summary>A ramp that rises toward +Z (turned by yaw), solid on its slope.</summary>
