@@ -1,5 +1,4 @@
 using System.Numerics;
-using Carville.Game.Ads;
 using Carville.Platform;
 
 namespace Carville.Game.Rewards;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Carville.Platform;
 using Carville.Platform.Audio;
 using Carville.Platform.UI;
