@@ -57,6 +57,7 @@ public static class RaylibUi
                 case UiItemKind.Text: DrawText((Text)it.Source, it); break;
                 case UiItemKind.KeyHint: DrawKeyHint((Selectable)it.Source, it); break;
                 case UiItemKind.Caret: DrawCaret((InputField)it.Source, it); break;
+                case UiItemKind.Focus: DrawFocus(it); break;
             }
         }
         if (Time.FrameCount % 600 == 0) Texts.Prune();
@@ -144,6 +145,14 @@ public static class RaylibUi
         fixed (byte* p = e.Utf8)
             Raylib.DrawTextEx(UiFonts.Pick(size, true), (sbyte*)p, new Vector2(box.X + pad, box.Y + pad * 0.3f), size,
                 UiFonts.Spacing(size), new RColor((byte)255, (byte)255, (byte)255, a));
+    }
+
+    static void DrawFocus(in UiItem it)
+    {
+        var r = it.Rect;
+        float t = MathF.Max(2f, 3f * it.Scale);
+        var box = new Rectangle(r.X - t, r.Y - t, r.Width + 2 * t, r.Height + 2 * t);
+        Raylib.DrawRectangleRoundedLinesEx(box, 0.2f, 6, t, UiShapes.ToRaylib(new Carville.Platform.UI.Color(1f, 0.85f, 0.2f, it.Color.A)));
     }
 
     static void DrawCaret(InputField f, in UiItem it)

@@ -18,6 +18,9 @@ public sealed partial class PhysicsWorld
 
     bool _sawTriangle;
 
+    // A NaN from a broken caller must come back as "nothing there", not reach the tree walk.
+    static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
     bool Accepts(IDynamicTreeProxy proxy)
     {
         if (proxy is not RigidBodyShape s || !ShapeOwners.TryGetValue(s, out var c)) return false;
@@ -32,7 +35,7 @@ public sealed partial class PhysicsWorld
     {
         hit = default;
         float len = direction.Length();
-        if (_disposed || len < 1e-9f || maxDistance <= 0) return false;
+        if (_disposed || !(len > 1e-9f) || !(maxDistance > 0) || !Finite(origin) || !float.IsFinite(len)) return false;
         Flush();
         _queryMask = layerMask;
         _queryTriggers = hitTriggers;
@@ -58,7 +61,8 @@ public sealed partial class PhysicsWorld
     {
         hit = default;
         float len = direction.Length();
-        if (_disposed || len < 1e-9f || maxDistance <= 0) return false;
+        if (_disposed || !(len > 1e-9f) || !(maxDistance > 0) || !Finite(origin) || !float.IsFinite(len)) return false;
+        if (!(radius > 0) || !float.IsFinite(radius)) return Raycast(origin, direction, out hit, maxDistance, layerMask, hitTriggers, ignore);
         Flush();
         _queryMask = layerMask;
         _queryTriggers = hitTriggers;
@@ -93,7 +97,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Colliders touching a sphere, each once, into the caller's buffer; returns how many.</summary>
     public int OverlapSphere(Vector3 center, float radius, Collider[] results, int layerMask, bool hitTriggers)
     {
-        if (_disposed) return 0;
+        if (_disposed || !(radius > 0) || !float.IsFinite(radius) || !Finite(center)) return 0;
         Flush();
         _queryMask = layerMask;
         _queryTriggers = hitTriggers;

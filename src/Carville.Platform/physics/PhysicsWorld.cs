@@ -72,7 +72,12 @@ public sealed partial class PhysicsWorld : IPhysicsSimulation, IDisposable
     public Vector3 Gravity
     {
         get => V(Jitter.Gravity);
-        set => Jitter.Gravity = J(value);
+        set
+        {
+            Jitter.Gravity = J(value);
+            // Sleeping bodies would otherwise hang in the air until something touched them.
+            WakeAll();
+        }
     }
 
     public void Dispose()

@@ -1,12 +1,12 @@
 namespace Carville.Platform.UI;
 
-public enum UiItemKind { Image, Text, KeyHint, Caret }
+public enum UiItemKind { Image, Text, KeyHint, Caret, Focus }
 
 /// <summary>One thing to draw, in order, with its rect and final colour worked out.</summary>
 public struct UiItem
 {
     public UiItemKind Kind;
-    /// <summary>The Image, Text, Selectable (key hint) or InputField (caret).</summary>
+    /// <summary>The Image, Text, Selectable (key hint, keyboard focus) or InputField (caret).</summary>
     public Component Source;
     public ScreenRect Rect;
     /// <summary>Tint × state tint × group alpha.</summary>

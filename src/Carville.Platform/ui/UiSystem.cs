@@ -37,6 +37,8 @@ public static class UiSystem
     {
         _canvases.Clear();
         var all = Canvas.ActiveCanvases;
+        for (int i = all.Count - 1; i >= 0; i--)
+            if (!UiObjects.Here(all[i])) all.RemoveAt(i);
         for (int i = 0; i < all.Count; i++)
         {
             var c = all[i];
@@ -118,6 +120,8 @@ public static class UiSystem
             _selectables.Add(own);
             if (own.hotkey != Input.Key.None && own.showKeyHint && own.IsInteractable())
                 _items.Add(new UiItem { Kind = UiItemKind.KeyHint, Source = own, Rect = rect, Scale = scale, Color = Color.White.WithAlpha(alpha) });
+            if (EventSystem.current is { } es && es.currentSelected == own)
+                _items.Add(new UiItem { Kind = UiItemKind.Focus, Source = own, Rect = rect, Scale = scale, Color = Color.White.WithAlpha(alpha) });
             if (own is InputField f && f.isFocused)
                 _items.Add(new UiItem { Kind = UiItemKind.Caret, Source = f, Rect = rect, Scale = scale, Color = Color.White.WithAlpha(alpha) });
         }

@@ -80,6 +80,7 @@ public class CarCamera : Component
 
     protected internal override void LateUpdate()
     {
+        if (_view == null && (_view = GetComponent<Render.Camera>()) != null) _view.fieldOfView = _fov;
         var car = Target;
         if (car != null) Follow(car, Time.DeltaTime);
         OnCameraUpdate();

@@ -15,8 +15,6 @@ public static class CarLooks
     static readonly Material Glass = Material.Lit("CarGlass", new Color(0.12f, 0.16f, 0.2f));
     static readonly Material Rubber = Material.Lit("Tyre", new Color(0.08f, 0.08f, 0.08f));
     static readonly Material Rim = Material.Lit("Rim", new Color(0.7f, 0.7f, 0.72f));
-    static readonly Material HeadLamp = Material.Emissive("HeadLamp", new Color(1f, 1f, 0.9f), new Color(0.9f, 0.9f, 0.75f));
-    static readonly Material TailLamp = Material.Emissive("TailLamp", new Color(0.6f, 0.05f, 0.05f), new Color(0.7f, 0.05f, 0.05f));
 
     public static void Dress(CarController car, Color paint)
     {
@@ -27,6 +25,9 @@ public static class CarLooks
         _rim ??= MeshBuilder.Cylinder(0.2f, 0.26f, 10);
         _lamp ??= MeshBuilder.Box(new Vector3(0.36f, 0.14f, 0.06f));
         var paintMat = Material.Lit(car.GameObject.Name + "Paint", paint);
+        // Lamps are per car: each car's brake lights answer to its own pedal.
+        var headLamp = Material.Emissive("HeadLamp", new Color(1f, 1f, 0.9f), new Color(0.25f, 0.25f, 0.22f));
+        var tailLamp = Material.Emissive("TailLamp", new Color(0.6f, 0.05f, 0.05f), new Color(0.35f, 0.02f, 0.02f));
 
         var go = car.GameObject;
         Part(go, "BodyLook", new Vector3(0, 0.15f, 0), _body, paintMat);
@@ -35,9 +36,12 @@ public static class CarLooks
         float front = CarBuilder.BodySize.Z / 2 + 0.01f;
         foreach (float x in new[] { -0.62f, 0.62f })
         {
-            Part(go, "HeadLight", new Vector3(x, 0.25f, front), _lamp, HeadLamp);
-            Part(go, "TailLight", new Vector3(x, 0.3f, -front), _lamp, TailLamp);
+            Part(go, "HeadLight", new Vector3(x, 0.25f, front), _lamp, headLamp);
+            Part(go, "TailLight", new Vector3(x, 0.3f, -front), _lamp, tailLamp);
         }
+        var look = go.AddComponent<CarLampLook>();
+        look.Head = headLamp;
+        look.Tail = tailLamp;
         foreach (var wheel in car.Wheels)
         {
             if (wheel.Visual == null) continue;

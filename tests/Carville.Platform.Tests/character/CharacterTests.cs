@@ -104,6 +104,17 @@ public class CharacterTests : IDisposable
     }
 
     [Fact]
+    public void Rig_teleport_faces_the_given_way()
+    {
+        var facingEast = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        _rig.Teleport(new Vector3(3, 2, 0), facingEast);
+        Assert.Equal(90f, _rig.Yaw, 0.01f);
+        _walker.SetMoveInput(new Vector2(0, 1));
+        _f.Step(25);
+        Assert.True(_walker.Transform.Position.X > 0.5f);
+    }
+
+    [Fact]
     public void Camera_pulls_in_in_front_of_a_wall()
     {
         _f.Step();
@@ -126,8 +137,12 @@ public class CharacterTests : IDisposable
         _f.Step(10);
         var door = new Vector3(-20, 1, 30);
         _walker.GameObject.SetActive(true);
-        _walker.Transform.Position = door;
         _rig.GameObject.SetActive(true);
+        _walker.Transform.Position = door;
+        _rig.Transform.Position = door;
+        _f.Step();
+        // The camera jumps with its target instead of sweeping across the map.
+        Assert.InRange(Vector3.Distance(_rig.Transform.Position, door), 0f, _rig.Distance + _rig.PivotHeight);
         _f.Step(25);
         Assert.True(Vector3.Distance(door, _walker.Transform.Position) < 0.05f, $"at {_walker.Transform.Position}");
         Assert.False(_walker.IsWalking || _walker.IsRunning);

@@ -94,6 +94,22 @@ public class QueryTests
         Assert.InRange(ghost.Transform.Position.Y, -4.1f, -3.9f);
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 0f, 100f)]          // no direction
+    [InlineData(float.NaN, 0f, 1f, 100f)]   // a broken origin
+    [InlineData(0f, 0f, 1f, 0f)]            // no reach
+    [InlineData(0f, float.NaN, 0f, 100f)]   // a broken direction
+    public void Degenerate_queries_find_nothing(float ox, float dirZ, float dirLengthScale, float reach)
+    {
+        using var f = new PhysicsFixture();
+        f.Box("wall", new Vector3(0, 0, 10), new Vector3(2, 2, 1));
+        var dir = new Vector3(0, 0, 1) * dirLengthScale + new Vector3(0, 0, dirZ);
+        var origin = new Vector3(ox, 0, 0);
+        Assert.False(Physics.Raycast(origin, dir, out _, reach));
+        Assert.False(Physics.SphereCast(origin, 0.5f, dir, out _, reach));
+        Assert.Equal(0, Physics.OverlapSphere(origin, float.NaN, new Collider[2]));
+    }
+
     [Fact]
     public void Layer_masks_are_built_from_numbers_and_names()
     {

@@ -212,6 +212,35 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void A_trigger_child_adds_no_weight_or_inertia()
+    {
+        using var f = new PhysicsFixture();
+        Rigidbody Car(bool withDetector)
+        {
+            var car = new GameObject("car");
+            car.Transform.Position = new Vector3(withDetector ? 20 : -20, 5, 0);
+            var rb = car.AddComponent<Rigidbody>();
+            rb.UseGravity = false;
+            car.AddComponent<BoxCollider>().Size = new Vector3(2, 1, 4);
+            if (withDetector)
+            {
+                var detector = car.Child("CharacterDetection", new Vector3(3, 0, 0));
+                var box = detector.AddComponent<BoxCollider>();
+                box.Size = new Vector3(4, 2, 6);
+                box.IsTrigger = true;
+            }
+            return rb;
+        }
+        var plain = Car(false);
+        var detected = Car(true);
+        f.Step();
+        Assert.Equal(Vector3.Zero, detected.CenterOfMass);
+        plain.AddTorque(new Vector3(0, 10, 0), ForceMode.Impulse);
+        detected.AddTorque(new Vector3(0, 10, 0), ForceMode.Impulse);
+        Assert.Equal(plain.AngularVelocity.Y, detected.AngularVelocity.Y, 0.0001f);
+    }
+
+    [Fact]
     public void Sleep_and_wake()
     {
         using var f = new PhysicsFixture();

@@ -16,8 +16,8 @@ public static class GalleryWidgets
         var canvas = UiFactory.Canvas("GalleryCanvas", sortingOrder: 1);
         UiFactory.Text(canvas, "galleryTitle", "Widget gallery", 34, Place.At(Anchor.Top, 0, -12, 600, 44), bold: true).shadow = true;
 
-        var left = UiFactory.Panel(canvas, "LeftColumn", Place.At(Anchor.TopLeft, 16, -70, 320, 560), UiTheme.Panel);
-        var status = UiFactory.Text(left, "galleryStatus", "Press a button", 18, Place.At(Anchor.Bottom, 0, 12, 300, 26));
+        var left = Column(canvas, "LeftColumn", Anchor.TopLeft, 16);
+        var status = UiFactory.Text(canvas, "galleryStatus", "Press a button", 18, Place.At(Anchor.Top, 0, -52, 600, 22));
         UiFactory.Button(left, "galleryPrimary", "Primary", Key.Alpha1, () => status.text = "Primary pressed", Place.At(Anchor.Top, 0, -16, 280, 56));
         UiFactory.Button(left, "gallerySecondary", "Secondary", Key.Alpha2, () => status.text = "Secondary pressed",
             Place.At(Anchor.Top, 0, -84, 280, 56), color: new Color(0.2f, 0.6f, 0.35f));
@@ -31,9 +31,9 @@ public static class GalleryWidgets
         UiFactory.Slider(left, "galleryLaps", 1, 10, 3, v => status.text = $"{v:0} laps",
             Place.At(Anchor.Top, 0, -342, 280, 22), wholeNumbers: true, decreaseKey: Key.Comma, increaseKey: Key.Period);
         UiFactory.InputField(left, "galleryName", "Type a name", 14, name => status.text = $"Hello {name}",
-            Place.At(Anchor.Top, 0, -388, 280, 46), Key.Tab);
+            Place.At(Anchor.Top, 0, -388, 280, 46), Key.I);
 
-        var right = UiFactory.Panel(canvas, "RightColumn", Place.At(Anchor.TopRight, -16, -70, 320, 560), UiTheme.Panel);
+        var right = Column(canvas, "RightColumn", Anchor.TopRight, -16);
         var bar = UiFactory.FilledImage(right, "galleryFillH", UiTheme.Fill, Place.At(Anchor.Top, 0, -20, 280, 24), FillMethod.Horizontal, 0.7f);
         UiFactory.Image(right, "galleryTrackV", UiTheme.Track, Place.At(Anchor.TopLeft, 20, -64, 40, 140));
         var column = UiFactory.FilledImage(right, "galleryFillV", new Color(0.3f, 0.8f, 0.4f), Place.At(Anchor.TopLeft, 20, -64, 40, 140), FillMethod.Vertical, 0.4f);
@@ -52,6 +52,16 @@ public static class GalleryWidgets
         UiFactory.Button(strip, "groupButton", "Half", Key.H, () => status.text = "Half-alpha button", Place.At(Anchor.Right, -16, 0, 180, 48));
 
         canvas.AddComponent<FillSweep>().Bind(bar, column, dial);
+    }
+
+    /// <summary>A side column from below the title to above the bottom strip, whatever the window's shape.</summary>
+    static GameObject Column(GameObject canvas, string name, System.Numerics.Vector2 corner, float x)
+    {
+        var go = UiFactory.Panel(canvas, name, Place.At(corner, x, -70, 320, 0), UiTheme.Panel);
+        var rt = go.GetComponent<RectTransform>()!;
+        rt.anchorMin = rt.anchorMin with { Y = 0 };
+        rt.sizeDelta = rt.sizeDelta with { Y = -170 };
+        return go;
     }
 
     /// <summary>Sweeps the gallery's filled images through their range so every fill direction can be watched.</summary>

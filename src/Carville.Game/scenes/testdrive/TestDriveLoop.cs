@@ -11,7 +11,7 @@ namespace Carville.Game.Scenes.TestDrive;
 internal static class TestDriveLoop
 {
     const float HalfX = 110f, HalfZ = 80f, Corner = 35f;
-    static readonly Material Road = Material.Lit("Road", new Color(0.2f, 0.2f, 0.22f));
+    static readonly Material Road = Material.Lit("Road", new Color(0.3f, 0.3f, 0.33f));
 
     public readonly record struct Loop(RoadGraph Graph, WaypointRoute Route);
 

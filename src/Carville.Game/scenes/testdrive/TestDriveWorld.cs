@@ -10,8 +10,8 @@ namespace Carville.Game.Scenes.TestDrive;
 /// <summary>The ground, the obstacles and the light.</summary>
 internal static class TestDriveWorld
 {
-    static readonly Material Asphalt = Material.Lit("Asphalt", new Color(0.32f, 0.33f, 0.35f));
-    static readonly Material Grass = Material.Lit("Grass", new Color(0.25f, 0.5f, 0.2f));
+    static readonly Material Asphalt = Material.Lit("Asphalt", new Color(0.5f, 0.5f, 0.52f));
+    static readonly Material Grass = Material.Lit("Grass", new Color(0.35f, 0.65f, 0.3f));
     static readonly Material Concrete = Material.Lit("Concrete", new Color(0.7f, 0.68f, 0.62f));
     static readonly Material Kerb = Material.Lit("Kerb", new Color(0.85f, 0.15f, 0.12f));
 
