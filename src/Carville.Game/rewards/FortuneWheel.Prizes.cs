@@ -15,8 +15,9 @@ public sealed partial class FortuneWheel
         AnimateWheel(true);
         spinning = false;
         if (Objects.Alive(spinButton)) spinButton.interactable = _coins >= cost;
-        _owedToTotal -= prize;
-        Coins = _coins + prize;
+        // Everything owed, not just this prize: the light show restart above also cuts short
+        // a second-prize show that began while this one was still running.
+        FlushOwed();
         SelectedReward = 0;
     }
 

@@ -23,9 +23,11 @@ public sealed partial class FortuneWheel
         set { if (Objects.Alive(wheelToRotate)) wheelToRotate.Transform.LocalEulerAngles = new Vector3(0, 0, value); }
     }
 
+    public bool CanSpin => !spinning && IsActiveAndEnabled;
+
     public void StartSpin()
     {
-        if (spinning || !IsActiveAndEnabled) return;
+        if (!CanSpin) return;
         int a = targetToStopOn;
         FlushOwed();
         // A second-prize show still running is cut short by the new spin.
