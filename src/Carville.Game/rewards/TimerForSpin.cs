@@ -38,7 +38,10 @@ public sealed class TimerForSpin : Component
         get
         {
             var text = PrefStore.readString(Key);
-            return RewardClock.TryRead(Key, text, DateTimeKind.Utc, out var t) ? t : null;
+            if (RewardClock.TryRead(Key, text, DateTimeKind.Utc, out var t)) return t;
+            // Read every second: forget a damaged text once instead of warning about it forever.
+            if (text.Length > 0) PrefStore.deleteKey(Key);
+            return null;
         }
         set
         {

@@ -102,6 +102,7 @@ public class FreeSpinTests : IDisposable
         _rig.Show();
         Assert.True(_rig.Timer.canClaimReward);
         Assert.Null(_rig.Timer.lastClaimTime);
+        Assert.False(PrefStore.hasKey("SpinlastClaimTime"));
         Assert.Contains(Log.Snapshot(), l => l.Level == LogLevel.Warning && l.Text.Contains("SpinlastClaimTime"));
     }
 }
