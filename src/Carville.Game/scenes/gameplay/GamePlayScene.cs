@@ -37,6 +37,7 @@ public static class GamePlayScene
         Features.Ramps(world, palette);
         Features.SpeedCameras(world, palette);
         MapData.Build(world);
+        palette.Mesher.Flush(world);
 
         var gm = new GameObject("gameManager").AddComponent<gameManager>();
         gm.notMegaRamp = world;
@@ -53,8 +54,9 @@ public static class GamePlayScene
         RenderSettings.skybox = new SkyMaterial("day", Color.FromBytes(70, 130, 210), Color.FromBytes(190, 215, 235), Color.FromBytes(120, 125, 120));
         RenderSettings.fog = true;
         RenderSettings.fogColor = Color.FromBytes(190, 210, 228);
-        RenderSettings.fogStartDistance = 150f;
-        RenderSettings.fogEndDistance = 650f;
+        // The fog ends where the city stops being drawn: chunks beyond it are skipped whole.
+        RenderSettings.fogStartDistance = 70f;
+        RenderSettings.fogEndDistance = 330f;
         RenderSettings.ambientLight = new Color(0.45f, 0.47f, 0.52f);
         var sun = new GameObject("Sun");
         sun.Transform.LocalRotation = MathUtil.FromEuler(new Vector3(50, -30, 0));
@@ -68,7 +70,7 @@ public static class GamePlayScene
         var ground = new GameObject("Ground", world) { Layer = Layers.GroundRoad };
         ground.Transform.LocalPosition = new Vector3(0, -0.5f, 0);
         ground.AddComponent<BoxCollider>().Size = new Vector3(size, 1, size);
-        Scenery.Visual(ground, p.UnitBox, p.Grass, new Vector3(size, 0.02f, size), Layers.GroundRoad, new Vector3(0, 0.49f, 0));
+        Scenery.Visual(p, ground, p.Grass, new Vector3(size, 0.02f, size), Layers.GroundRoad, new Vector3(0, 0.49f, 0));
     }
 
     static void Cars(gameManager gm, GameObject world)
