@@ -5,6 +5,7 @@ using Carville.Desktop.Script;
 using Carville.Game.Scenes;
 using Carville.Platform;
 using Carville.Platform.Input;
+using Carville.Platform.UI;
 
 namespace Carville.Desktop.Host;
 
@@ -47,6 +48,9 @@ public static class GameHost
             Log.Info($"Carville {Application.Version} starting; data in {dataDir}");
             engine.LoadSceneNow(options.Scene ?? engine.Scenes.NameOf(0) ?? "");
 
+            // Scripts act on the UI by name; a test that brings its own stand-ins keeps them.
+            ScriptHooks.Click ??= UiQuery.Click;
+            ScriptHooks.UiTexts ??= UiQuery.ActiveTexts;
             var runner = script == null ? null : new ScriptRunner(script, engine, frontEnd);
             var stats = options.Stats ? new FrameStats() : null;
             var loop = new GameLoop(engine, frontEnd)

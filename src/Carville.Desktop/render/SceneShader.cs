@@ -53,7 +53,8 @@ static class SceneShader
             if (lit == 1)
             {
                 vec3 n = normalize(normal);
-                if (!gl_FrontFacing) n = -n;
+                // Our view flips handedness, so GL's front faces are the backs of our surfaces.
+                if (gl_FrontFacing) n = -n;
                 float diffuse = max(dot(n, -sunDir), 0.0);
                 // A little light from below keeps shadowed sides from going flat.
                 float sky = 0.5 + 0.5 * n.y;

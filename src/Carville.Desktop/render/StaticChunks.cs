@@ -19,7 +19,7 @@ sealed class StaticChunks
         if (RenderWorld.StaticVersion == _version) return;
         _version = RenderWorld.StaticVersion;
         Clear();
-        _chunks = StaticBatcher.Build(statics);
+        _chunks = StaticBatcher.Build(statics, RenderSettings.staticChunkSize);
     }
 
     public void Clear()

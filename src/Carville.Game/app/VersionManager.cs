@@ -104,7 +104,7 @@ public sealed class VersionManager : Component
         if (isVersionCheckEnable)
         {
             liveVersionNumber = RemoteConfigService.GetDouble(liveVersionKey);
-            currentVersionNumber = Device.AppVersion;
+            currentVersionNumber = Application.Version;
             if (IsOutdated(currentVersionNumber, liveVersionNumber))
             {
                 if (Objects.Alive(updateDialogueBox)) updateDialogueBox.SetActive(true);

@@ -137,7 +137,7 @@ public sealed class KARO_Nos : CarAddon
     }
 
     /// <summary>The vehicle package reloaded the car: nitro is no longer held.</summary>
-    public void Reload()
+    public override void Reload()
     {
         if (playerCar) nosInUse = false;
     }

@@ -23,7 +23,8 @@ public class AudioListener : Component
     public static AudioListener? current { get; private set; }
 
     /// <summary>Where sounds are heard from; the origin when no listener is enabled.</summary>
-    public static Vector3 Position => current != null && Objects.Alive(current) ? current.Transform.Position : Vector3.Zero;
+    public static Vector3 Position => current != null && Objects.Alive(current) && current.GameObject.Engine == Engine.Current
+        ? current.Transform.Position : Vector3.Zero;
 
     protected internal override void OnEnable() => current = this;
 

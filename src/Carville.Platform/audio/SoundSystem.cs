@@ -11,6 +11,12 @@ public static class SoundSystem
 
     internal static void Started(AudioSource s)
     {
+        // Sources left playing by an engine that was replaced (tests, tools) go quiet here.
+        for (int i = _playing.Count - 1; i >= 0; i--)
+        {
+            var p = _playing[i];
+            if (!Objects.Alive(p) || p.GameObject.Engine != Engine.Current) { _playing.RemoveAt(i); Backend.Stop(p); }
+        }
         if (!_playing.Contains(s)) _playing.Add(s);
         Backend.Play(s);
     }

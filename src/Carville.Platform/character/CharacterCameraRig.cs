@@ -25,6 +25,8 @@ public sealed class CharacterCameraRig : Component
     public float ClipRadius = 0.25f;
     public int ClipLayers = Physics.Physics.DefaultRaycastLayers;
     public bool UseKeys = true;
+    /// <summary>A target that jumps farther than this in a frame was placed, not walked: the rig jumps too.</summary>
+    public float SnapDistance = 10f;
 
     Vector3 _pivot;
     bool _placed;
@@ -45,11 +47,25 @@ public sealed class CharacterCameraRig : Component
         Pitch = Math.Clamp(Pitch + pitchDegrees, MinPitch, MaxPitch);
     }
 
+    /// <summary>Faces the rig the way the rotation looks and jumps behind the target at once.</summary>
+    public void Teleport(Vector3 position, Quaternion rotation)
+    {
+        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        if (forward.X * forward.X + forward.Z * forward.Z > 1e-6f) Yaw = MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
+        Transform.SetPositionAndRotation(position, rotation);
+        Snap();
+    }
+
     /// <summary>Jumps to the resting place behind the target, with no catch-up (after a teleport).</summary>
     public void Snap()
     {
         _placed = false;
         if (Target != null) Place(0f);
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (Target != null && Objects.Alive(Target.GameObject)) Snap();
     }
 
     protected internal override void LateUpdate()
@@ -68,6 +84,7 @@ public sealed class CharacterCameraRig : Component
     void Place(float dt)
     {
         var want = Target!.Position + Vector3.UnitY * PivotHeight;
+        if (_placed && Vector3.DistanceSquared(want, _pivot) > SnapDistance * SnapDistance) _placed = false;
         float k = !_placed || dt <= 0 ? 1f : 1f - MathF.Exp(-FollowSharpness * dt);
         _pivot = _placed ? Vector3.Lerp(_pivot, want, k) : want;
         _placed = true;

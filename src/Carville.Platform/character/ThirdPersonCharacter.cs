@@ -17,6 +17,8 @@ public sealed class ThirdPersonCharacter : Component
     /// <summary>How fast the feet reach the wanted speed, m/s².</summary>
     public float Acceleration = 25f;
     public float TurnDegreesPerSecond = 540f;
+    /// <summary>Share of <see cref="Acceleration"/> left while the feet are off the ground.</summary>
+    public float AirControl = 0.3f;
     /// <summary>Reach of the ground ray below the feet.</summary>
     public float GroundCheckDistance = 0.25f;
     public int GroundLayers = Physics.Physics.DefaultRaycastLayers;
@@ -51,6 +53,12 @@ public sealed class ThirdPersonCharacter : Component
         _body = GetComponent<Rigidbody>();
         _capsule = GetComponent<CapsuleCollider>();
         if (_body != null) _body.Constraints |= RigidbodyConstraints.FreezeRotation;
+        if (_capsule != null)
+        {
+            // The feet are driven by velocity: friction would only drag the walk below its speed.
+            _capsule.Friction = 0f;
+            _capsule.Rebuild();
+        }
     }
 
     protected internal override void OnDisable()
@@ -85,7 +93,7 @@ public sealed class ThirdPersonCharacter : Component
         var wish = ToWorld(input) * (run ? RunSpeed : WalkSpeed);
         var v = _body.Velocity;
         var planar = new Vector3(v.X, 0, v.Z);
-        planar = MoveTowards(planar, wish, Acceleration * dt);
+        planar = MoveTowards(planar, wish, Acceleration * (IsGrounded ? 1f : AirControl) * dt);
         _body.Velocity = new Vector3(planar.X, v.Y, planar.Z);
         if (wish.LengthSquared() > 1e-4f) TurnTowards(wish, dt);
 

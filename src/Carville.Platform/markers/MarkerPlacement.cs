@@ -17,8 +17,8 @@ public static class MarkerPlacement
         var centre = new Vector2(width * 0.5f, height * 0.5f);
         bool behind = clip.W <= 1e-4f;
         float w = MathF.Max(MathF.Abs(clip.W), 1e-4f);
-        // Behind the camera the projection mirrors; flip it so the arrow points the way to turn.
-        var ndc = new Vector2(clip.X / w, clip.Y / w) * (behind ? -1f : 1f);
+        // Dividing by |w| undoes the mirror a point behind the camera gets, so the arrow points the way to turn.
+        var ndc = new Vector2(clip.X / w, clip.Y / w);
         var screen = new Vector2((ndc.X * 0.5f + 0.5f) * width, (0.5f - ndc.Y * 0.5f) * height);
         onScreen = !behind && screen.X >= margin && screen.X <= width - margin && screen.Y >= margin && screen.Y <= height - margin;
         var d = screen - centre;

@@ -17,18 +17,19 @@ public static class MinimapProjection
         MathF.Sqrt(screenWidth / ReferenceWidth * (screenHeight / ReferenceHeight));
 
     /// <summary>
-    /// The panel on screen: <paramref name="anchor"/> is a point of the screen in fractions
-    /// (1,0 = top-right); the panel's same corner sits <paramref name="offset"/> reference pixels
-    /// inward from it.
+    /// The panel on screen: <paramref name="anchor"/> is a point of the screen in fractions with
+    /// (0,0) at the bottom-left, as the HUD anchors are; the panel's same corner sits
+    /// <paramref name="offset"/> reference pixels inward from it.
     /// </summary>
     public static ScreenRect PanelRect(float screenWidth, float screenHeight, Vector2 anchor, Vector2 offset, Vector2 size)
     {
         float s = HudScale(screenWidth, screenHeight);
         float w = size.X * s, h = size.Y * s;
-        float ax = anchor.X * screenWidth, ay = anchor.Y * screenHeight;
+        float fromTop = 1f - anchor.Y;
+        float ax = anchor.X * screenWidth, ay = fromTop * screenHeight;
         // Inward means away from the anchor's side: right edge anchors move left, and so on.
         float x = ax - anchor.X * w + (anchor.X > 0.5f ? -offset.X : offset.X) * s;
-        float y = ay - anchor.Y * h + (anchor.Y > 0.5f ? -offset.Y : offset.Y) * s;
+        float y = ay - fromTop * h + (fromTop > 0.5f ? -offset.Y : offset.Y) * s;
         return new ScreenRect(x, y, w, h);
     }
 

@@ -7,15 +7,16 @@ namespace Carville.Platform.Minimap;
 /// <summary>
 /// The HUD minimap panel. It shows the view of <see cref="mapCamera"/> (the game switches it
 /// between the on-foot and the car camera); with none set, or one that is switched off, the
-/// first active minimap camera. The panel grows with its object's scale.
+/// first active minimap camera. The panel grows with its object's scale (and its parents'), so
+/// scaling the HUD object that holds it enlarges it.
 /// </summary>
 public sealed class MinimapRenderer : Component
 {
     public static readonly LiveList<MinimapRenderer> All = new();
 
     public MinimapCamera? mapCamera;
-    /// <summary>The screen point the panel hangs from (fractions, 0,0 top-left) and its inward offset, in reference pixels.</summary>
-    public Vector2 anchor = new(0, 1);
+    /// <summary>The screen point the panel hangs from (fractions, 0,0 bottom-left) and its inward offset, in reference pixels.</summary>
+    public Vector2 anchor = new(0, 0);
     public Vector2 offset = new(20, 20);
     public Vector2 size = new(200, 200);
     public bool round = true;
@@ -41,7 +42,8 @@ public sealed class MinimapRenderer : Component
 
     public ScreenRect PanelOnScreen(float screenWidth, float screenHeight)
     {
-        float scale = MathF.Abs(Transform.LocalScale.X);
+        float scale = 1;
+        for (var t = Transform; t != null; t = t.Parent) scale *= MathF.Abs(t.LocalScale.X);
         if (scale <= 0) scale = 1;
         return MinimapProjection.PanelRect(screenWidth, screenHeight, anchor, offset, size * scale);
     }

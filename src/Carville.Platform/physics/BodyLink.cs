@@ -74,8 +74,13 @@ internal sealed partial class BodyLink
             var relPos = Vector3.Transform(c.Transform.TransformPoint(c.Center) - pos, invRot);
             var relRot = Quaternion.Normalize(invRot * c.Transform.Rotation);
             inner.CalculateMassInertia(out _, out var shapeCom, out float shapeMass);
-            comSum += (relPos + Vector3.Transform(V(shapeCom), relRot)) * shapeMass;
-            massSum += shapeMass;
+            // Triggers ride along but weigh nothing: a car's big door-detection volume must not
+            // move its centre of mass or change how it turns.
+            if (!c.IsTrigger)
+            {
+                comSum += (relPos + Vector3.Transform(V(shapeCom), relRot)) * shapeMass;
+                massSum += shapeMass;
+            }
             _pendingInner.Add((inner, relPos, relRot, c));
         }
         CenterOfMass = Rigidbody == null ? Vector3.Zero
@@ -103,12 +108,7 @@ internal sealed partial class BodyLink
         Body.Orientation = J(rot);
         if (Rigidbody != null)
         {
-            if (_shapes.Count > 0) Body.SetMassInertia(Rigidbody.Mass);
-            else
-            {
-                var unit = JSymmetricMatrix.Identity * (Rigidbody.Mass * 0.4f * 0.25f);
-                Body.SetMassInertia(in unit, Rigidbody.Mass, false);
-            }
+            ApplyMass();
             Body.EnableCcd = Rigidbody.ContinuousCollision;
             ApplyConstraints();
         }
@@ -138,8 +138,34 @@ internal sealed partial class BodyLink
     {
         if (Body == null || Rigidbody == null) return;
         Body.MotionType = Rigidbody.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
-        if (!Rigidbody.IsKinematic) Body.SetMassInertia(Rigidbody.Mass);
+        if (!Rigidbody.IsKinematic) ApplyMass();
         Body.SetActivationState(true);
+    }
+
+    void ApplyMass()
+    {
+        float mass = Rigidbody!.Mass;
+        // Inertia of the solid shapes about the centre of mass, scaled to the body's mass.
+        var inertia = new JSymmetricMatrix();
+        float solidMass = 0;
+        var owners = World.ShapeOwners;
+        foreach (var s in _shapes)
+        {
+            if (!owners.TryGetValue(s, out var c) || c.IsTrigger) continue;
+            // Jitter gives it about the body's origin (the centre of mass), offsets included.
+            s.CalculateMassInertia(out var si, out _, out float m);
+            inertia += si;
+            solidMass += m;
+        }
+        if (solidMass <= 0)
+        {
+            // A body with no solid colliders still falls and turns: give it a small ball's inertia.
+            var unit = JSymmetricMatrix.Identity * (mass * 0.4f * 0.25f);
+            Body!.SetMassInertia(in unit, mass, false);
+            return;
+        }
+        inertia = inertia * (mass / solidMass);
+        Body!.SetMassInertia(in inertia, mass, false);
     }
 
     public void ApplyConstraints()

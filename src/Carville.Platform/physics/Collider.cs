@@ -18,6 +18,7 @@ public abstract class Collider : Component
     public float Bounciness;
 
     internal int Id = -1;
+    internal bool QueuedDirty;
     internal BodyLink? Link;
     internal PhysicsWorld? World;
 

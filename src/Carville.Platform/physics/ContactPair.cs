@@ -13,7 +13,7 @@ internal sealed class ContactPair
     public bool Entered;
     public bool Touching;
     public int LastSeenStep;
-    /// <summary>Fastest approach seen before the touch (B's velocity minus A's at the contact point).</summary>
+    /// <summary>Fastest closing velocity seen before the touch (B's velocity minus A's at the contact point).</summary>
     public Vector3 Approach;
     public Vector3 Point;
 }

@@ -55,7 +55,7 @@ internal sealed class ContactTracker : INarrowPhaseFilter, IBroadPhaseFilter
     }
 
 
-    void Record(Collider a, Collider b, RigidBodyShape shapeA, RigidBodyShape shapeB, Vector3 point, bool trigger, float penetration)
+    internal void Record(Collider a, Collider b, RigidBodyShape shapeA, RigidBodyShape shapeB, Vector3 point, bool trigger, float penetration)
     {
         if (a.Id > b.Id) { (a, b) = (b, a); (shapeA, shapeB) = (shapeB, shapeA); }
         long key = ((long)a.Id << 32) | (uint)b.Id;
@@ -80,42 +80,6 @@ internal sealed class ContactTracker : INarrowPhaseFilter, IBroadPhaseFilter
         if (trigger || penetration > -TouchSlop) p.Touching = true;
     }
 
-    /// <summary>
-    /// Jitter never tests a kinematic body against static or other kinematic ones, yet a trigger
-    /// should still notice a kinematic body passing through (or a kinematic trigger passing over
-    /// scenery). This pass tests those pairs for every awake kinematic body.
-    /// </summary>
-    public void SenseKinematic(BodyLink link)
-    {
-        var body = link.Body;
-        if (body == null || !body.IsActive) return;
-        var tree = _world.Jitter.DynamicTree;
-        var owners = _world.ShapeOwners;
-        var shapes = body.Shapes;
-        for (int i = 0; i < shapes.Count; i++)
-        {
-            var sa = shapes[i];
-            if (!owners.TryGetValue(sa, out var a)) continue;
-            _candidates.Clear();
-            var box = sa.WorldBoundingBox;
-            tree.Query(_candidates, in box);
-            for (int j = 0; j < _candidates.Count; j++)
-            {
-                if (_candidates[j] is not RigidBodyShape sb || sb.RigidBody == body) continue;
-                if (sb.RigidBody.MotionType == MotionType.Dynamic) continue;
-                if (!owners.TryGetValue(sb, out var b) || !(a.IsTrigger || b.IsTrigger)) continue;
-                if (!_world.LayersCollide(a.GameObject.Layer, b.GameObject.Layer)) continue;
-                var ob = sb.RigidBody;
-                var pa = body.Position; var qa = body.Orientation;
-                var pb = ob.Position; var qb = ob.Orientation;
-                if (!NarrowPhase.Overlap(in sa, in sb, in qa, in qb, in pa, in pb)) continue;
-                Record(a, b, sa, sb, V(pa), true, 0f);
-            }
-        }
-        _candidates.Clear();
-    }
-
-    readonly List<IDynamicTreeProxy> _candidates = new(32);
 
     static Vector3 PointVelocity(RigidBodyShape s, Vector3 point)
     {

@@ -4,8 +4,9 @@ namespace Carville.Platform.Physics;
 
 /// <summary>
 /// Delivers trigger and collision hooks to every component of both objects (and to the body's
-/// object when the collider is a child part), through the engine's error handling. The hook
-/// delegates are made once, so steady-state stepping does not allocate.
+/// object when the collider is a child part), through the engine's error handling. Disabled
+/// components hear them too, so that a hook can switch its own component on; inactive objects
+/// hear nothing. The hook delegates are made once, so steady-state stepping does not allocate.
 /// </summary>
 internal sealed class HookDispatcher
 {

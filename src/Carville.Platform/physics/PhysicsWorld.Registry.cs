@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Carville.Platform.Physics;
 
 /// <summary>Components joining and leaving the world; bodies are (re)built lazily, before the next step or query.</summary>
@@ -39,8 +41,10 @@ public sealed partial class PhysicsWorld
     {
         var link = rb.Link;
         if (link == null) return;
-        rb.PendingVelocity = link.Velocity;
-        rb.PendingAngularVelocity = link.AngularVelocity;
+        // A body that comes back (a character switched on again at a car door) starts at rest,
+        // not with the motion it had when it went away.
+        rb.PendingVelocity = Vector3.Zero;
+        rb.PendingAngularVelocity = Vector3.Zero;
         rb.Link = null;
         _bodies.Remove(link);
         _dirtyLinks.Remove(link);
@@ -65,7 +69,9 @@ public sealed partial class PhysicsWorld
 
     internal void MarkDirty(Collider c)
     {
-        if (!_dirtyColliders.Contains(c)) _dirtyColliders.Add(c);
+        if (c.QueuedDirty) return;
+        c.QueuedDirty = true;
+        _dirtyColliders.Add(c);
     }
 
     internal void MarkDirty(BodyLink link)
@@ -102,11 +108,13 @@ public sealed partial class PhysicsWorld
     /// <summary>Builds what changed since the last step: new colliders find their body, changed bodies get new shapes.</summary>
     internal void Flush()
     {
+        if (_disposed) return;
         if (_dirtyColliders.Count > 0)
         {
             for (int i = 0; i < _dirtyColliders.Count; i++)
             {
                 var c = _dirtyColliders[i];
+                c.QueuedDirty = false;
                 Detach(c);
                 if (!c.IsActiveAndEnabled || c.Id < 0) continue;
                 var rb = c.IsMesh ? null : FindBody(c.GameObject);

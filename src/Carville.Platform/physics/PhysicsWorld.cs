@@ -24,6 +24,7 @@ public sealed partial class PhysicsWorld : IPhysicsSimulation, IDisposable
     readonly List<Collider?> _byId = new();
     readonly Stack<int> _freeIds = new();
     readonly ContactTracker _contacts;
+    readonly KinematicSensor _sensor;
     readonly HookDispatcher _hooks;
     readonly List<PhysicsEvent> _events = new(64);
     readonly int[] _layerMasks = new int[32];
@@ -39,6 +40,7 @@ public sealed partial class PhysicsWorld : IPhysicsSimulation, IDisposable
         Jitter.AllowDeactivation = true;
         Jitter.SubstepCount = 1;
         _contacts = new ContactTracker(this, Jitter.NarrowPhaseFilter);
+        _sensor = new KinematicSensor(this, _contacts);
         Jitter.NarrowPhaseFilter = _contacts;
         Jitter.BroadPhaseFilter = _contacts;
         _hooks = new HookDispatcher(engine);
@@ -49,10 +51,17 @@ public sealed partial class PhysicsWorld : IPhysicsSimulation, IDisposable
     public static PhysicsWorld Attach(Engine engine)
     {
         if (engine.Physics is PhysicsWorld existing) return existing;
+        // A world holds a couple of megabytes outside the managed heap; the world of an engine
+        // that has been replaced can never step again, so it is let go here.
+        if (_latest != null && _latest._engine != engine && _latest._engine != Engine.Current) _latest.Dispose();
         var world = new PhysicsWorld(engine);
         engine.Physics = world;
+        _latest = world;
         return world;
     }
+
+    static PhysicsWorld? _latest;
+    bool _disposed;
 
     internal static PhysicsWorld For(Engine engine) => Attach(engine);
 
@@ -63,12 +72,24 @@ public sealed partial class PhysicsWorld : IPhysicsSimulation, IDisposable
     public Vector3 Gravity
     {
         get => V(Jitter.Gravity);
-        set => Jitter.Gravity = J(value);
+        set
+        {
+            Jitter.Gravity = J(value);
+            // Sleeping bodies would otherwise hang in the air until something touched them.
+            WakeAll();
+        }
     }
 
     public void Dispose()
     {
+        if (_disposed) return;
+        _disposed = true;
         if (_engine.Physics == this) _engine.Physics = null;
+        if (_latest == this) _latest = null;
+        // Components may outlive the world; without a body they fall back to their own fields
+        // instead of reading freed memory.
+        foreach (var b in _bodies) b.Body = null;
+        foreach (var b in _statics) b.Body = null;
         Jitter.Dispose();
     }
 
@@ -76,6 +97,7 @@ public sealed partial class PhysicsWorld : IPhysicsSimulation, IDisposable
 
     public void Step(float dt)
     {
+        if (_disposed) return;
         Flush();
         for (int i = 0; i < _statics.Count; i++) _statics[i].PreStepStatic();
         Flush();
@@ -95,52 +117,11 @@ public sealed partial class PhysicsWorld : IPhysicsSimulation, IDisposable
         for (int i = 0; i < _bodies.Count; i++)
         {
             var b = _bodies[i];
-            if (b.Rigidbody!.IsKinematic) _contacts.SenseKinematic(b);
+            if (b.Rigidbody!.IsKinematic) _sensor.Sense(b);
         }
         _contacts.EndStep(_events);
         Raise();
         Physics2D.Step(_engine);
-    }
-
-    bool _raising;
-
-    /// <summary>
-    /// Delivers queued hooks. A hook that deactivates or destroys something queues its leaves
-    /// here too; the running loop delivers them rather than a nested one.
-    /// </summary>
-    internal void Raise()
-    {
-        if (_raising || _events.Count == 0) return;
-        _raising = true;
-        try { RaiseQueued(); }
-        finally
-        {
-            _events.Clear();
-            _raising = false;
-        }
-    }
-
-    void RaiseQueued()
-    {
-        var events = _events;
-        for (int i = 0; i < events.Count; i++)
-        {
-            var e = events[i];
-            switch (e.Kind)
-            {
-                case PhysicsEventKind.TriggerEnter:
-                case PhysicsEventKind.TriggerExit:
-                    bool enter = e.Kind == PhysicsEventKind.TriggerEnter;
-                    _hooks.Trigger(e.A, e.B, enter);
-                    _hooks.Trigger(e.B, e.A, enter);
-                    break;
-                case PhysicsEventKind.CollisionEnter:
-                    // Each side sees its own velocity relative to the other.
-                    _hooks.Collide(e.A, e.B, e.RelativeVelocity, e.Point, e.ContactCount);
-                    _hooks.Collide(e.B, e.A, -e.RelativeVelocity, e.Point, e.ContactCount);
-                    break;
-            }
-        }
     }
 
     internal bool HasArbiter(RigidBodyShape a, RigidBodyShape b) =>

@@ -21,6 +21,8 @@ public static class RenderSettings
     public static SkyMaterial? skybox;
     /// <summary>The light the sky's sun disc and the shading follow; null means the first directional light.</summary>
     public static Light? sun;
+    /// <summary>Ground cell size for merging static scenery; about a third of the fog distance works well.</summary>
+    public static float staticChunkSize;
 
     static RenderSettings() => Reset();
 
@@ -35,6 +37,7 @@ public static class RenderSettings
         fogEndDistance = 300f;
         skybox = null;
         sun = null;
+        staticChunkSize = StaticBatcher.DefaultCellSize;
     }
 
     // Past this fog amount a surface is drawn as pure fog colour, so it need not be drawn at all.

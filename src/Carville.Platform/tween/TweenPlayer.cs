@@ -8,8 +8,10 @@ public static class TweenPlayer
     {
         int n = 0;
         var live = TextTween.Running;
+        for (int i = live.Count - 1; i >= 0; i--)
+            if (!Objects.Alive(live[i]) || live[i].GameObject.Engine != Engine.Current) live.RemoveAt(i);
         for (int i = 0; i < live.Count; i++)
-            if (live[i].id == id && Objects.Alive(live[i])) { live[i].Restart(); n++; }
+            if (live[i].id == id) { live[i].Restart(); n++; }
         return n;
     }
 

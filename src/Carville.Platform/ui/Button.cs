@@ -38,6 +38,10 @@ public sealed class ButtonClickedEvent
     public int ListenerCount => _handlers.Count;
     public void Invoke()
     {
+        // A handler may add or remove handlers (a scene switch, a one-time offer); this round stays as it was.
+        int n = _handlers.Count;
+        if (n == 0) return;
+        if (n == 1) { _handlers[0](); return; }
         foreach (var h in _handlers.ToArray()) h();
     }
 }

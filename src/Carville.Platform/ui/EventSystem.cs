@@ -22,6 +22,11 @@ public class EventSystem : Component
     Vector2 _last;
     readonly bool[] _keyUsed = new bool[Enum.GetValues<Key>().Length];
 
+    /// <summary>The widget Tab moved to; Enter or Space acts on it. A mouse press clears it.</summary>
+    public Selectable? currentSelected { get; private set; }
+
+    public void SetSelected(Selectable? s) => currentSelected = s;
+
     protected internal override void Update()
     {
         // Two scenes' event systems may overlap for a frame; the first to run routes input.
@@ -31,7 +36,48 @@ public class EventSystem : Component
         current = this;
         UiSystem.Refresh();
         RoutePointer();
-        if (!UiInput.TypingCapturesKeys) RouteHotkeys();
+        if (UiInput.TypingCapturesKeys) return;
+        bool any = Navigate();
+        RouteHotkeys(any);
+    }
+
+    /// <summary>
+    /// Tab and Shift+Tab walk through the widgets a click could reach, in draw order, so screens
+    /// without hotkeys still work from the keyboard; Enter or Space then acts on the selected one.
+    /// </summary>
+    bool Navigate()
+    {
+        var sel = currentSelected;
+        if (sel != null && (!Objects.Alive(sel) || !sel.IsInteractable())) currentSelected = sel = null;
+        if (Keyboard.WentDown(Key.Tab))
+        {
+            bool back = Keyboard.IsDown(Key.LeftShift) || Keyboard.IsDown(Key.RightShift);
+            currentSelected = Step(sel, back);
+            _keyUsed[(int)Key.Tab] = true;
+            return true;
+        }
+        if (sel == null) return false;
+        var key = Keyboard.WentDown(Key.Enter) ? Key.Enter : Keyboard.WentDown(Key.Space) ? Key.Space : Key.None;
+        if (key == Key.None) return false;
+        _keyUsed[(int)key] = true;
+        sel.OnHotkey();
+        return true;
+    }
+
+    static Selectable? Step(Selectable? from, bool back)
+    {
+        var list = UiSystem.Selectables;
+        int n = list.Count;
+        if (n == 0) return null;
+        int start = -1;
+        for (int i = 0; i < n; i++) if (list[i] == from) { start = i; break; }
+        if (start < 0) start = back ? 0 : n - 1;
+        for (int k = 1; k <= n; k++)
+        {
+            var s = list[((start + (back ? -k : k)) % n + n) % n];
+            if (s.IsInteractable() && IsReachable(s)) return s;
+        }
+        return null;
     }
 
     void RoutePointer()
@@ -53,6 +99,7 @@ public class EventSystem : Component
 
         if (Pointer.WentDown)
         {
+            currentSelected = null;
             _data.pressPosition = pos;
             _down = UiSystem.FindHandler<IPointerDownHandler>(go);
             _clickTarget = UiSystem.FindHandler<IPointerClickHandler>(go);
@@ -80,10 +127,9 @@ public class EventSystem : Component
         }
     }
 
-    void RouteHotkeys()
+    void RouteHotkeys(bool any)
     {
         var list = UiSystem.Selectables;
-        bool any = false;
         for (int i = list.Count - 1; i >= 0; i--)
         {
             var s = list[i];

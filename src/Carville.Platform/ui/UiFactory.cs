@@ -90,8 +90,8 @@ public static class UiFactory
         box.raycastTarget = false;
         var check = Image(box.GameObject, "Checkmark", UiTheme.Button, Place.Span(default, System.Numerics.Vector2.One, place.Size.Y * 0.2f), Sprite.Rounded);
         check.raycastTarget = false;
-        var lbl = Text(go, "Label", label, (int)(place.Size.Y * 0.6f), Place.Span(default, System.Numerics.Vector2.One), TextAnchor.MiddleLeft);
-        lbl.GetComponent<RectTransform>()!.anchoredPosition = new(place.Size.Y * 0.65f, 0);
+        var lbl = Text(go, "Label", label, (int)(place.Size.Y * 0.6f), Place.Fill, TextAnchor.MiddleLeft);
+        lbl.GetComponent<RectTransform>()!.Stretch(left: place.Size.Y * 1.3f);
         var t = go.AddComponent<Toggle>();
         t.targetGraphic = box;
         t.graphic = check;

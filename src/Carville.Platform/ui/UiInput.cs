@@ -8,7 +8,7 @@ public static class UiInput
 
     /// <summary>True while typing (and in the frame typing ended, so its Enter presses nothing else).</summary>
     public static bool TypingCapturesKeys =>
-        (Focused != null && Objects.Alive(Focused) && Focused.IsActiveAndEnabled) || TypingEndedFrame == Time.FrameCount;
+        (Focused != null && UiObjects.Here(Focused) && Focused.IsActiveAndEnabled) || TypingEndedFrame == Time.FrameCount;
 
     public static void Reset()
     {

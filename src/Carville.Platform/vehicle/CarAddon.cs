@@ -10,4 +10,7 @@ public abstract class CarAddon : Component
 
     public CarController? CarController => _car ??= GetComponentInParent<CarController>();
     public CarEngine? CarEngine => CarController?.CarEngine;
+
+    /// <summary>The car was reset in place (transported, respawned): drop any effect in progress.</summary>
+    public virtual void Reload() { }
 }

@@ -15,7 +15,12 @@ public class CarCamera : Component
     public float TPSHeight = 2f;
     /// <summary>Degrees the chase view looks down.</summary>
     public float TPSPitch = 7f;
-    public float fieldOfView = 50f;
+    /// <summary>The view's field of view; it is the drawing camera's own when one sits on this object.</summary>
+    public float fieldOfView
+    {
+        get => _view != null ? _view.fieldOfView : _fov;
+        set { _fov = value; if (_view != null) _view.fieldOfView = value; }
+    }
     public float targetFieldOfView = 50f;
     public CameraMode cameraMode = CameraMode.TPS;
     public int cameraSwitchCount;
@@ -35,6 +40,17 @@ public class CarCamera : Component
     public event Action<CarCamera>? Updated;
 
     readonly FixedCameraPoint _fixed = new();
+    Render.Camera? _view;
+    float _fov = 50f;
+
+    /// <summary>The drawing camera this follow camera moves (the one on its object), if any.</summary>
+    public Render.Camera? ActualCamera => _view;
+
+    protected internal override void Awake()
+    {
+        _view = GetComponent<Render.Camera>();
+        if (_view != null) _view.fieldOfView = _fov;
+    }
     float _yaw;
     float _offset;
     bool _placed;
@@ -64,6 +80,7 @@ public class CarCamera : Component
 
     protected internal override void LateUpdate()
     {
+        if (_view == null && (_view = GetComponent<Render.Camera>()) != null) _view.fieldOfView = _fov;
         var car = Target;
         if (car != null) Follow(car, Time.DeltaTime);
         OnCameraUpdate();

@@ -63,8 +63,12 @@ public sealed partial class CarController
             float hold = MathF.Abs(ForwardSpeed) < 1.5f ? 1f : 0f;
             return new CarInput(0, 0, 0, hold);
         }
-        var input = Driver != null ? Driver.Drive(this, dt) : PlayerInput.Read(dt);
-        return input.Clamped();
+        if (Driver != null) return Driver.Drive(this, dt).Clamped();
+        // The keys drive the registered player car only (any car while none is registered), so
+        // parked cars don't roll off when the player presses W in another one.
+        var player = CarRegistry.LivePlayerCar;
+        if (player != null && player != this) return new CarInput(0, 0, 0, MathF.Abs(ForwardSpeed) < 1.5f ? 1f : 0f);
+        return PlayerInput.Read(dt).Clamped();
     }
 
     void ChooseDirection(in CarInput input)

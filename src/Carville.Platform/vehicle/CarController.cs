@@ -98,8 +98,31 @@ public sealed partial class CarController : Component
     public void RefreshWheels() => Wheels = GameObject.GetComponentsInChildren<CarWheel>(true).ToArray();
 
     /// <summary>Wheels see everything but the car's own layer, so the rays never hit the body they hang from.</summary>
-    public void RefreshRayMask() =>
-        _rayMask = Physics.Physics.DefaultRaycastLayers & ~(1 << GameObject.Layer);
+    public void RefreshRayMask() => _rayMask = RayMaskFor(GameObject.Layer);
+
+    internal static int RayMaskFor(int layer) => Physics.Physics.DefaultRaycastLayers & ~(1 << layer);
+
+    /// <summary>
+    /// A switched-off controller still has a car under it: its wheels keep it on its springs with
+    /// the handbrake on, instead of dropping the body onto the ground.
+    /// </summary>
+    internal void StepParked()
+    {
+        var body = Body;
+        if (body == null || body.IsKinematic) return;
+        int mask = RayMaskFor(GameObject.Layer);
+        bool grounded = false;
+        foreach (var w in Wheels)
+        {
+            w.DriveForce = 0;
+            w.BrakeForce = w.Rear ? RearBrakeTorque / w.Radius : FrontBrakeTorque / w.Radius;
+            w.Locked = w.Rear;
+            w.Step(body, CarSettings.Current, 0, mask, Time.FixedDeltaTime);
+            grounded |= w.IsGrounded;
+        }
+        IsGrounded = grounded;
+        ApplyAntiRoll(body);
+    }
 
     /// <summary>Freezes the body's movement along world axes (the showroom holds cars on x).</summary>
     public void FreezePosition(bool x, bool y = false, bool z = false)
@@ -127,5 +150,6 @@ public sealed partial class CarController : Component
         Gearbox.Reset();
         Speed = 0;
         ForwardSpeed = 0;
+        foreach (var addon in GameObject.GetComponentsInChildren<CarAddon>(true)) addon.Reload();
     }
 }

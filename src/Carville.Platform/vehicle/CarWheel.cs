@@ -6,10 +6,10 @@ namespace Carville.Platform.Vehicle;
 /// <summary>
 /// A ray-cast wheel. Its object sits at the top of the suspension travel; each step the car
 /// casts a ray down from there, springs the body up and turns the tyre's slip into grip.
-/// The car steps its wheels itself (<see cref="CarController"/>), so a wheel has no hooks of
-/// its own and every car steps in the same order.
+/// The car steps its wheels itself (<see cref="CarController"/>), so every car steps them in the
+/// same order; only while the controller is switched off do the wheels step the parked car.
 /// </summary>
-public class CarWheel : Component
+public partial class CarWheel : Component
 {
     public float Radius = 0.34f;
     public float SuspensionTravel = 0.3f;
@@ -42,15 +42,32 @@ public class CarWheel : Component
     public Transform? Visual;
 
     int _lastMark = SkidmarksManager.NoMark;
+    CarController? _car;
+    float _visualDrop;
+    /// <summary>World position of the suspension's top in the last step.</summary>
+    internal Vector3 Mount;
+    Collider? _groundCollider;
     float _lastLength = -1;
     internal float DriveForce, BrakeForce;
     internal bool Locked;
 
+    // The first wheel of a car whose controller is switched off parks the whole car.
+    protected internal override void FixedUpdate()
+    {
+        var car = _car ??= GetComponentInParent<CarController>();
+        if (car == null || car.IsActiveAndEnabled || !car.GameObject.ActiveInHierarchy) return;
+        if (car.Wheels.Length > 0 && car.Wheels[0] == this) car.StepParked();
+    }
+
     /// <summary>One step of suspension and tyre. Called by the car, in its FixedUpdate.</summary>
     internal void Step(Rigidbody body, BehaviourPreset preset, float throttle, int rayMask, float dt)
     {
-        var up = body.Transform.Up;
-        var mount = Transform.Position;
+        var carT = body.Transform;
+        var carRot = carT.Rotation;
+        var up = Vector3.Transform(Vector3.UnitY, carRot);
+        // Wheels hang straight off the car's root; skip the matrix walk for that usual case.
+        var mount = Transform.Parent == carT ? carT.Position + Vector3.Transform(Transform.LocalPosition, carRot) : Transform.Position;
+        Mount = mount;
         float reach = SuspensionTravel + Radius;
         IsGrounded = Physics.Physics.Raycast(mount, -up, out Hit, reach, rayMask);
         if (!IsGrounded)
@@ -58,6 +75,7 @@ public class CarWheel : Component
             Compression = 0; Load = 0; Slide = 0; ForwardSlip = 0; SidewaysSlip = 0;
             _lastLength = SuspensionTravel;
             Center = mount - up * SuspensionTravel;
+            _visualDrop = SuspensionTravel;
             SpinAngle += Rpm * 6f * dt;
             if (Locked) Rpm = 0;
             UpdateVisual();
@@ -65,7 +83,12 @@ public class CarWheel : Component
             return;
         }
 
-        Ground = GroundSurface.Of(Hit.Collider.GameObject);
+        // Cars spend most steps on the same piece of ground: look its material up once.
+        if (Hit.Collider != _groundCollider)
+        {
+            _groundCollider = Hit.Collider;
+            Ground = GroundSurface.Of(Hit.Collider.GameObject);
+        }
         float length = MathF.Max(Hit.Distance - Radius, 0);
         if (_lastLength < 0) _lastLength = length;
         float compressionSpeed = (_lastLength - length) / dt;
@@ -76,76 +99,11 @@ public class CarWheel : Component
         // Along the ground's normal: a pitched body on flat ground must not push itself along.
         body.AddForceAtPosition(Hit.Normal * Load, mount);
         Center = mount - up * length;
+        _visualDrop = length;
 
         TyreForces(body, preset, throttle, dt);
         UpdateVisual();
         LayMark();
-    }
-
-    void TyreForces(Rigidbody body, BehaviourPreset preset, float throttle, float dt)
-    {
-        var n = Hit.Normal;
-        var rot = Quaternion.CreateFromAxisAngle(body.Transform.Up, SteerAngle * MathUtil.Deg2Rad);
-        var heading = Vector3.Transform(body.Transform.Forward, rot);
-        var fwd = heading - n * Vector3.Dot(heading, n);
-        if (fwd.LengthSquared() < 1e-6f) return;
-        fwd = Vector3.Normalize(fwd);
-        var side = Vector3.Cross(n, fwd);
-
-        var v = body.GetPointVelocity(Hit.Point);
-        float vLong = Vector3.Dot(v, fwd);
-        float vLat = Vector3.Dot(v, side);
-        float speed = MathF.Sqrt(vLong * vLong + vLat * vLat);
-
-        // Landing spikes must not turn into a burst of grip.
-        float gripLoad = MathF.Min(Load, body.Mass * 9.81f);
-        float grip = Ground.Grip;
-        float latGrip = (Rear ? preset.RearGrip : preset.FrontGrip) * grip;
-        if (Rear && Locked) latGrip *= preset.HandbrakeRearGrip;
-        if (Rear && Driven) latGrip *= 1f - preset.ThrottleRearGripLoss * throttle;
-        float maxLat = latGrip * gripLoad;
-        float maxLong = preset.ForwardGrip * grip * gripLoad;
-
-        // Slip angle, with a floor on the rolling speed so a crawling car isn't all slip.
-        float alpha = MathF.Atan2(vLat, MathF.Max(MathF.Abs(vLong), 2.5f));
-        float a = MathF.Abs(alpha) / preset.PeakSlipAngle;
-        float shape = a <= 1 ? a : 1f - 0.2f * MathF.Min(a - 1f, 1f);
-        float fLat = -MathF.Sign(alpha) * shape * maxLat;
-
-        // Wheel mass share: used so braking and rolling drag stop at rest instead of pushing back.
-        float share = MathF.Max(gripLoad / 9.81f, 1f);
-        float stopForce = MathF.Abs(vLong) * share / dt;
-        float fLong;
-        float demand;
-        if (Locked)
-        {
-            demand = MathF.Min(stopForce, maxLong * 2f);
-            fLong = -MathF.Sign(vLong) * MathF.Min(demand, maxLong * 0.8f);
-        }
-        else
-        {
-            float brake = MathF.Min(BrakeForce + Ground.RollingDrag * MathF.Abs(vLong), stopForce);
-            fLong = DriveForce - MathF.Sign(vLong) * brake;
-            demand = MathF.Abs(fLong);
-        }
-
-        // Friction circle: together the two forces can't exceed what the tyre holds.
-        float lx = maxLong > 0 ? fLong / maxLong : 0, ly = maxLat > 0 ? fLat / maxLat : 0;
-        float r = MathF.Sqrt(lx * lx + ly * ly);
-        if (r > 1) { fLong /= r; fLat /= r; }
-
-        float excess = maxLong > 0 ? demand / maxLong - 1f : 0;
-        ForwardSlip = Locked ? MathF.Min(MathF.Abs(vLong) / 4f, 1f) : MathUtil.Clamp01(excess);
-        SidewaysSlip = MathF.Abs(vLat) / MathF.Max(speed, 3f);
-        Slide = MathF.Sqrt(ForwardSlip * ForwardSlip + SidewaysSlip * SidewaysSlip);
-
-        Rpm = Locked ? 0 : (vLong / Radius + ForwardSlip * MathF.Sign(DriveForce) * 20f) * 60f / (2 * MathF.PI);
-        SpinAngle = (SpinAngle + Rpm * 6f * dt) % 360f;
-
-        // Tyre forces act a little above the contact patch, near the centre of mass height,
-        // so cornering does not lever the car onto its side.
-        var at = Hit.Point + body.Transform.Up * (Radius * 0.9f);
-        body.AddForceAtPosition(fwd * fLong + side * fLat, at);
     }
 
     /// <summary>Decides about a skid-mark point; the game's wheel adds its scoring calls here.</summary>
@@ -165,7 +123,9 @@ public class CarWheel : Component
     void UpdateVisual()
     {
         if (Visual == null) return;
-        Visual.Position = Center;
+        // The visual is the wheel's child and the wheel is not rotated against the car, so the
+        // drop along the suspension is a local offset (no world-to-local inversion per step).
+        Visual.LocalPosition = new Vector3(0, -_visualDrop, 0);
         Visual.LocalRotation = MathUtil.FromEuler(new Vector3(SpinAngle, SteerAngle, 0));
     }
 

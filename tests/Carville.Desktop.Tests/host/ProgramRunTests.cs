@@ -91,6 +91,21 @@ public class ProgramRunTests
     }
 
     [Fact]
+    public void ScriptsReadAndPressTheRealUi()
+    {
+        using var run = new HostRun();
+        var dump = run.PathOf("ui.json");
+        var script = run.WriteScript($"at 0.5 expect-text bootTitle Carville\nat 0.5 dump-state {dump}\nat 1 click Quit\nat 9 expect-scene Nope\n");
+        Assert.Equal(0, run.Run("--headless", "--script", script));
+        Assert.Equal(60, Time.FrameCount);
+        using var doc = JsonDocument.Parse(File.ReadAllText(dump));
+        var texts = doc.RootElement.GetProperty("ui").EnumerateArray()
+            .Select(e => e.GetProperty("name").GetString() + "=" + e.GetProperty("text").GetString());
+        Assert.Contains("bootTitle=Carville", texts);
+        Assert.Contains("Label=Quit", texts);
+    }
+
+    [Fact]
     public void StatsPrintOneLineWithEveryFigure()
     {
         using var run = new HostRun();
@@ -112,7 +127,7 @@ public class ProgramRunTests
         using var doc = JsonDocument.Parse(File.ReadAllText(run.PathOf("out/state.json")));
         var root = doc.RootElement;
         Assert.Equal("Boot", root.GetProperty("scene").GetString());
-        Assert.Equal(0, root.GetProperty("buildIndex").GetInt32());
+        Assert.Equal(-1, root.GetProperty("buildIndex").GetInt32());
         Assert.Equal(1f, root.GetProperty("timeScale").GetSingle());
         Assert.Equal(60, root.GetProperty("frame").GetInt32());
         Assert.Equal(JsonValueKind.Object, root.GetProperty("store").ValueKind);

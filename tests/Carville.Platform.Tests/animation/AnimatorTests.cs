@@ -85,4 +85,30 @@ public class AnimatorTests
         Assert.Equal(x, go.Transform.LocalPosition.X);
         Assert.False(p.Play("missing"));
     }
+
+    [Theory]
+    [InlineData(-1f, 0f)]
+    [InlineData(0f, 0f)]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(1f, 1f)]
+    [InlineData(2f, 1f)]
+    public void An_ease_in_out_curve_holds_its_ends_and_passes_the_middle(float t, float expected)
+    {
+        Assert.Equal(expected, AnimationCurve.EaseInOut().Evaluate(t), 4);
+    }
+
+    [Fact]
+    public void Curves_are_smooth_and_never_turn_back_between_rising_keys()
+    {
+        var c = new AnimationCurve(new AnimationCurve.Key(0, 0), new AnimationCurve.Key(0.3f, 0.7f), new AnimationCurve.Key(1, 1));
+        float last = -1;
+        for (float t = 0; t <= 1f; t += 0.01f)
+        {
+            float v = c.Evaluate(t);
+            Assert.True(v >= last - 1e-4f, $"fell at {t}");
+            last = v;
+        }
+        Assert.Equal(0.7f, c.Evaluate(0.3f), 4);
+        Assert.True(AnimationCurve.EaseInOut().Evaluate(0.1f) < 0.1f); // slow start
+    }
 }

@@ -21,7 +21,6 @@ public class CharacterTests : IDisposable
         var capsule = go.AddComponent<CapsuleCollider>();
         capsule.Radius = 0.3f;
         capsule.Height = 2f;
-        capsule.Friction = 0f;
         go.AddComponent<Rigidbody>().Mass = 70f;
         _walker = go.AddComponent<ThirdPersonCharacter>();
         var cam = new GameObject("FootCamera");
@@ -105,6 +104,33 @@ public class CharacterTests : IDisposable
     }
 
     [Fact]
+    public void Rig_teleport_faces_the_given_way()
+    {
+        var facingEast = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
+        _rig.Teleport(new Vector3(3, 2, 0), facingEast);
+        Assert.Equal(90f, _rig.Yaw, 0.01f);
+        _walker.SetMoveInput(new Vector2(0, 1));
+        _f.Step(25);
+        Assert.True(_walker.Transform.Position.X > 0.5f);
+    }
+
+    [Fact]
+    public void Walks_up_a_ramp()
+    {
+        // A 15 degree slope rising out of the ground at z = 5 to a height of about 1.3 at z = 9.9.
+        var ramp = _f.Box("ramp", new Vector3(0, 0, 6), new Vector3(4, 0.5f, 8));
+        ramp.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -15f * MathF.PI / 180f);
+        Keyboard.Inject(Key.W, true);
+        _f.Step(225);
+        var p = _walker.Transform.Position;
+        // Standing on the slope: the capsule's centre 1 m above the surface under it.
+        float surface = (p.Z - 6f) * MathF.Tan(15f * MathF.PI / 180f) + 0.25f / MathF.Cos(15f * MathF.PI / 180f);
+        Assert.True(p.Z > 8f, $"at {p}");
+        Assert.Equal(surface + 1f, p.Y, 0.1f);
+        Assert.True(_walker.IsWalking);
+    }
+
+    [Fact]
     public void Camera_pulls_in_in_front_of_a_wall()
     {
         _f.Step();
@@ -113,5 +139,29 @@ public class CharacterTests : IDisposable
         _f.Step();
         Assert.InRange(_rig.CurrentDistance, 0.2f, 2f);
         Assert.True(_rig.Transform.Position.Z > -1.75f, $"camera at {_rig.Transform.Position}");
+    }
+
+    [Fact]
+    public void Switched_off_while_running_and_back_on_elsewhere_it_stands_still()
+    {
+        Keyboard.Inject(Key.W, true);
+        Keyboard.Inject(Key.LeftShift, true);
+        _f.Step(50);
+        Keyboard.Reset();
+        _walker.GameObject.SetActive(false);
+        _rig.GameObject.SetActive(false);
+        _f.Step(10);
+        var door = new Vector3(-20, 1, 30);
+        _walker.GameObject.SetActive(true);
+        _rig.GameObject.SetActive(true);
+        _walker.Transform.Position = door;
+        _rig.Transform.Position = door;
+        _f.Step();
+        // The camera jumps with its target instead of sweeping across the map.
+        Assert.InRange(Vector3.Distance(_rig.Transform.Position, door), 0f, _rig.Distance + _rig.PivotHeight);
+        _f.Step(25);
+        Assert.True(Vector3.Distance(door, _walker.Transform.Position) < 0.05f, $"at {_walker.Transform.Position}");
+        Assert.False(_walker.IsWalking || _walker.IsRunning);
+        Assert.InRange(Vector3.Distance(_rig.Transform.Position, door + Vector3.UnitY * _rig.PivotHeight), _rig.Distance - 0.1f, _rig.Distance + 0.1f);
     }
 }

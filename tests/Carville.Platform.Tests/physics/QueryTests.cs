@@ -60,6 +60,7 @@ public class QueryTests
         Assert.True(Physics.SphereCast(Vector3.Zero, 0.7f, Vector3.UnitZ, out var hit, 100f));
         Assert.Equal("post", hit.Collider.Name);
         Assert.InRange(hit.Distance, 9f, 9.8f);
+        Assert.True(hit.Normal.Z < -0.5f, $"normal {hit.Normal}");
     }
 
     [Fact]
@@ -78,6 +79,22 @@ public class QueryTests
         Assert.Equal(new[] { "near", "other layer", "zone" }, buffer[..n].Select(c => c.Name).Order());
     }
 
+    [Theory]
+    [InlineData(0f, new[] { "east" })]           // a 4 x 0.5 box along X reaches only the east post
+    [InlineData(90f, new[] { "north" })]         // turned a quarter round, it reaches only the north one
+    [InlineData(45f, new string[0])]             // on the diagonal it fits between them
+    public void Overlap_box_follows_its_turn(float degrees, string[] expected)
+    {
+        using var f = new PhysicsFixture();
+        f.Box("east", new Vector3(1.8f, 0, 0), new Vector3(0.4f, 1, 0.4f));
+        f.Box("north", new Vector3(0, 0, 1.8f), new Vector3(0.4f, 1, 0.4f));
+        var buffer = new Collider[4];
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -degrees * MathF.PI / 180f);
+        int n = Physics.OverlapBox(Vector3.Zero, new Vector3(2f, 0.5f, 0.25f), buffer, turn);
+        Assert.Equal(expected, buffer[..n].Select(c => c.Name));
+        Assert.Equal(expected.Length > 0, Physics.CheckBox(Vector3.Zero, new Vector3(2f, 0.5f, 0.25f), turn));
+    }
+
     [Fact]
     public void Ignored_layers_pass_through_each_other()
     {
@@ -91,6 +108,22 @@ public class QueryTests
         Assert.True(Physics.GetIgnoreLayerCollision(9, 8));
         Assert.InRange(solid.Transform.Position.Y, 0.9f, 1.1f);
         Assert.InRange(ghost.Transform.Position.Y, -4.1f, -3.9f);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f, 100f)]          // no direction
+    [InlineData(float.NaN, 0f, 1f, 100f)]   // a broken origin
+    [InlineData(0f, 0f, 1f, 0f)]            // no reach
+    [InlineData(0f, float.NaN, 0f, 100f)]   // a broken direction
+    public void Degenerate_queries_find_nothing(float ox, float dirZ, float dirLengthScale, float reach)
+    {
+        using var f = new PhysicsFixture();
+        f.Box("wall", new Vector3(0, 0, 10), new Vector3(2, 2, 1));
+        var dir = new Vector3(0, 0, 1) * dirLengthScale + new Vector3(0, 0, dirZ);
+        var origin = new Vector3(ox, 0, 0);
+        Assert.False(Physics.Raycast(origin, dir, out _, reach));
+        Assert.False(Physics.SphereCast(origin, 0.5f, dir, out _, reach));
+        Assert.Equal(0, Physics.OverlapSphere(origin, float.NaN, new Collider[2]));
     }
 
     [Fact]

@@ -149,6 +149,9 @@ public class RigidbodyTests
             f.Step();
         }
         Assert.Equal(2f, pusher.Transform.Position.X, 0.001f);
+        Assert.Equal(2.5f, pusher.GetComponent<Rigidbody>()!.Velocity.X, 0.01f); // 5 cm a step
+        f.Step(2);
+        Assert.Equal(Vector3.Zero, pusher.GetComponent<Rigidbody>()!.Velocity);
         Assert.Equal(0.5f, pusher.Transform.Position.Y, 0.001f);
         Assert.True(ball.Transform.Position.X > 2.9f, $"ball at {ball.Transform.Position}");
     }
@@ -195,6 +198,52 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void A_body_without_colliders_falls_and_can_switch_to_kinematic_and_back()
+    {
+        using var f = new PhysicsFixture();
+        var go = new GameObject("marker");
+        var rb = go.AddComponent<Rigidbody>();
+        f.Step(25);
+        Assert.True(go.Transform.Position.Y < -0.5f);
+        rb.IsKinematic = true;
+        float y = go.Transform.Position.Y;
+        f.Step(10);
+        Assert.Equal(y, go.Transform.Position.Y);
+        rb.IsKinematic = false;
+        f.Step(10);
+        Assert.True(go.Transform.Position.Y < y);
+    }
+
+    [Fact]
+    public void A_trigger_child_adds_no_weight_or_inertia()
+    {
+        using var f = new PhysicsFixture();
+        Rigidbody Car(bool withDetector)
+        {
+            var car = new GameObject("car");
+            car.Transform.Position = new Vector3(withDetector ? 20 : -20, 5, 0);
+            var rb = car.AddComponent<Rigidbody>();
+            rb.UseGravity = false;
+            car.AddComponent<BoxCollider>().Size = new Vector3(2, 1, 4);
+            if (withDetector)
+            {
+                var detector = car.Child("CharacterDetection", new Vector3(3, 0, 0));
+                var box = detector.AddComponent<BoxCollider>();
+                box.Size = new Vector3(4, 2, 6);
+                box.IsTrigger = true;
+            }
+            return rb;
+        }
+        var plain = Car(false);
+        var detected = Car(true);
+        f.Step();
+        Assert.Equal(Vector3.Zero, detected.CenterOfMass);
+        plain.AddTorque(new Vector3(0, 10, 0), ForceMode.Impulse);
+        detected.AddTorque(new Vector3(0, 10, 0), ForceMode.Impulse);
+        Assert.Equal(plain.AngularVelocity.Y, detected.AngularVelocity.Y, 0.0001f);
+    }
+
+    [Fact]
     public void Sleep_and_wake()
     {
         using var f = new PhysicsFixture();
@@ -202,6 +251,9 @@ public class RigidbodyTests
         var rb = f.Box("crate", new Vector3(0, 0.5f, 0), Vector3.One, dynamic: true).GetComponent<Rigidbody>()!;
         for (int i = 0; i < 200 && !rb.IsSleeping; i++) f.Step();
         Assert.True(rb.IsSleeping);
+        // Asleep is still there for queries.
+        Assert.True(Physics.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, out var hit, 10f));
+        Assert.Same(rb, hit.Rigidbody);
         rb.AddForce(new Vector3(0, 0, 5), ForceMode.VelocityChange);
         f.Step();
         Assert.False(rb.IsSleeping);

@@ -96,20 +96,24 @@ public class TriggerTests
         Assert.Equal(new[] { "enter zone" }, partLog.Lines);
     }
 
-    [Fact]
-    public void Collision_hook_carries_the_impact_speed()
+    [Theory]
+    [InlineData(false, 1)] // a ball lands on one point
+    [InlineData(true, 4)]  // a crate lands flat on its four corners
+    public void Collision_hook_carries_the_impact_speed_and_contacts(bool crate, int contacts)
     {
         using var f = new PhysicsFixture();
         var ground = f.Box("ground", Vector3.Zero, new Vector3(10, 1, 10));
         var groundLog = ground.AddComponent<HookLog>();
-        var ball = f.Ball("ball", new Vector3(0, 5.5f, 0));
-        var log = ball.AddComponent<HookLog>();
+        var faller = crate ? f.Box("faller", new Vector3(0, 5.5f, 0), Vector3.One, dynamic: true) : f.Ball("faller", new Vector3(0, 5.5f, 0));
+        var log = faller.AddComponent<HookLog>();
         f.Step(100);
         Assert.Equal(new[] { "hit ground" }, log.Lines);
-        Assert.Equal(new[] { "hit ball" }, groundLog.Lines);
-        // Falling 4.5 m: about sqrt(2 g h) = 9.4 m/s at the touch.
+        Assert.Equal(new[] { "hit faller" }, groundLog.Lines);
+        // Falling 4.5 m: about sqrt(2 g h) = 9.4 m/s at the touch, the ground coming up at the faller.
         Assert.InRange(log.LastCollision!.RelativeSpeed, 8.5f, 10f);
-        Assert.True(log.LastCollision.ContactCount >= 1);
+        Assert.True(log.LastCollision.RelativeVelocity.Y > 0);
+        Assert.True(groundLog.LastCollision!.RelativeVelocity.Y < 0);
+        Assert.Equal(contacts, log.LastCollision.ContactCount);
     }
 
     [Theory]
@@ -130,5 +134,26 @@ public class TriggerTests
             f.Step();
         }
         Assert.Equal(new[] { "enter car", "exit car" }, log.Lines);
+    }
+
+    sealed class Swallow : Component
+    {
+        protected internal override void OnTriggerEnter(Collider other) => other.GameObject.SetActive(false);
+    }
+
+    [Fact]
+    public void A_hook_that_removes_the_visitor_gets_its_leave_after_the_enter()
+    {
+        var (f, zoneLog, _, ball, zone) = Scene(0f);
+        using var _f = f;
+        zone.AddComponent<Swallow>();
+        var second = f.Box("second zone", new Vector3(0, 1, 0), new Vector3(3, 3, 3), trigger: true);
+        var secondLog = second.AddComponent<HookLog>();
+        f.Step(3);
+        Assert.False(ball.ActiveSelf);
+        Assert.Equal(new[] { "enter ball", "exit ball" }, zoneLog.Lines);
+        Assert.Equal(new[] { "enter ball", "exit ball" }, secondLog.Lines);
+        f.Step(3);
+        Assert.Equal(2, zoneLog.Lines.Count);
     }
 }

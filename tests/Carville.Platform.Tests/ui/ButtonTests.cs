@@ -107,4 +107,33 @@ public class ButtonTests
         fx.Tap(Key.Enter);
         Assert.Equal(1, presses);
     }
+
+    [Fact]
+    public void Tab_walks_the_reachable_widgets_and_Enter_acts_on_the_selected_one()
+    {
+        using var fx = new UiFixture();
+        string log = "";
+        var canvas = UiFactory.Canvas("C");
+        UiFactory.Button(canvas, "A", "A", Key.None, () => log += "a ", Place.Center(0, 100, 200, 50));
+        UiFactory.Button(canvas, "Off", "Off", Key.None, () => log += "off ", Place.Center(0, 0, 200, 50)).interactable = false;
+        UiFactory.Button(canvas, "B", "B", Key.None, () => log += "b ", Place.Center(0, -100, 200, 50));
+        UiFactory.Button(canvas, "Ok", "OK", Key.Enter, () => log += "ok ", Place.Center(0, -200, 200, 50));
+        fx.Frame();
+        var es = EventSystem.current!;
+
+        fx.Tap(Key.Tab);
+        Assert.Equal("A", es.currentSelected?.Name);
+        fx.Tap(Key.Tab);
+        Assert.Equal("B", es.currentSelected?.Name);
+        Assert.Contains(UiSystem.Items, i => i.Kind == UiItemKind.Focus && i.Source.Name == "B");
+        fx.Tap(Key.Enter);      // the selection takes Enter from the hotkey
+        fx.Before(() => Keyboard.SetFromDevice(Key.LeftShift, true));
+        fx.Tap(Key.Tab);        // Shift+Tab goes back
+        Assert.Equal("A", es.currentSelected?.Name);
+        fx.Before(() => Keyboard.SetFromDevice(Key.LeftShift, false));
+        fx.Click(5, 5);         // a mouse press drops the keyboard selection
+        Assert.Null(es.currentSelected);
+        fx.Tap(Key.Enter);
+        Assert.Equal("b ok ", log);
+    }
 }

@@ -41,4 +41,28 @@ public class UiQueryTests
         var texts = UiQuery.ActiveTexts().ToList();
         Assert.Equal(new[] { new KeyValuePair<string, string>("coinsText", "120") }, texts);
     }
+
+    [Fact]
+    public void A_fresh_engine_does_not_see_the_widgets_of_the_one_before()
+    {
+        int stale = 0, fresh = 0;
+        UiSystem.Reset();
+        _ = new Engine();
+        UiFactory.Button(UiFactory.Canvas("Old"), "Go", "Go", Key.G, () => stale++, Place.Fill);
+        // A second engine without any reset in between, as game tests and tools do.
+        var engine = new Engine { RethrowHookExceptions = true };
+        try
+        {
+            UiFactory.Button(UiFactory.Canvas("New"), "Go", "Go", Key.G, () => fresh++, Place.Center(0, 0, 100, 40));
+            engine.PollInput = () => { InputActions.NextFrame(); Keyboard.SetFromDevice(Key.G, Time.FrameCount == 2); };
+            for (int i = 0; i < 3; i++) engine.Frame(1 / 60f, 1 / 60f);
+            Assert.Equal((0, 1), (stale, fresh));
+            Assert.DoesNotContain(UiSystem.Items, it => it.Source.GameObject.Root.Name == "Old");
+        }
+        finally
+        {
+            InputActions.Reset();
+            engine.Dispose();
+        }
+    }
 }

@@ -34,6 +34,33 @@ public class ControlTests
     }
 
     [Fact]
+    public void The_keys_drive_only_the_registered_player_car()
+    {
+        using var rig = new CarRig();
+        var parked = rig.Car(-6);
+        var mine = rig.Car(6);
+        CarRegistry.RegisterPlayerVehicle(mine, canControl: true, engineRunning: true);
+        rig.Press(Key.W);
+        rig.Step(100);
+        Assert.True(mine.Speed > 10f);
+        Assert.True(parked.Speed < 1f);
+    }
+
+    [Fact]
+    public void A_switched_off_controller_leaves_the_car_parked_on_its_wheels()
+    {
+        using var rig = new CarRig();
+        var car = rig.Car();
+        car.OverrideInputs(new CarInput(1, 0, 0));
+        rig.Step(50);
+        car.Enabled = false;
+        rig.Step(250);
+        Assert.True(car.Body!.Velocity.Length() < 0.1f);
+        Assert.InRange(car.Transform.Position.Y, 0.55f, 0.7f); // on its springs, not on its belly
+        Assert.True(car.IsGrounded);
+    }
+
+    [Fact]
     public void An_input_override_drives_the_car_even_without_control_until_released()
     {
         using var rig = new CarRig();
@@ -57,6 +84,13 @@ public class ControlTests
         rig.Step();
         Assert.Equal(1.5f, car.CarEngine.LastMultiplier);
         Assert.Equal(1f, car.CarEngine.TorqueMultiplier);
+        rig.Step();
+        Assert.Equal(1f, car.CarEngine.LastMultiplier);
+
+        // A slow frame holds two steps: a boost set before it lasts through both.
+        car.CarEngine.TorqueMultiplier = 1.5f;
+        rig.Engine.Frame(0.04f, 0.04f);
+        Assert.Equal(1.5f, car.CarEngine.LastMultiplier);
         rig.Step();
         Assert.Equal(1f, car.CarEngine.LastMultiplier);
     }

@@ -67,6 +67,33 @@ public class ShowroomTests
         Assert.Equal(baseTorque, car.MaxEngineTorque, 2);
     }
 
+    sealed class CountingAddon : CarAddon
+    {
+        public int Reloads;
+        public override void Reload() => Reloads++;
+    }
+
+    [Fact]
+    public void An_upgrade_button_raises_stores_and_applies_a_level_up_to_the_cap_and_transport_reloads_add_ons()
+    {
+        using var rig = new CarRig();
+        PrefStore.UseMemoryOnly();
+        var car = rig.Car();
+        CarRegistry.RegisterPlayerVehicle(car, true, true);
+        var custom = car.GameObject.AddComponent<CarCustomizer>();
+        var addon = car.GameObject.AddComponent<CountingAddon>();
+        var button = new GameObject("UpgradeEngine").AddComponent<CarUpgradeButton>();
+        float before = car.MaxEngineTorque;
+        for (int i = 0; i < CarUpgrades.MaxLevel + 2; i++) button.OnClick();
+        Assert.Equal(CarUpgrades.MaxLevel, button.Level);
+        Assert.True(car.MaxEngineTorque > before);
+        Assert.True(PrefStore.hasKey(custom.StoreKey));
+        Assert.Same(car, addon.CarController);
+
+        car.Transport(Vector3.One, Quaternion.Identity);
+        Assert.Equal(1, addon.Reloads);
+    }
+
     [Fact]
     public void A_damaged_customization_entry_is_ignored_whole()
     {
