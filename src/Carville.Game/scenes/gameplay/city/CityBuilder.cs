@@ -11,7 +11,7 @@ namespace Carville.Game.Scenes.Gameplay.City;
 /// </summary>
 public static class CityBuilder
 {
-    public static CityLayout Build(GameObject root, int seed)
+    public static BuiltCity Build(GameObject root, int seed)
     {
         var random = new CityRandom(seed);
         var plan = new CityPlan(random);
@@ -28,7 +28,7 @@ public static class CityBuilder
         var roadFeatures = RoadMap.Build(roads);
 
         var blocks = new GameObject("Blocks", root);
-        BlockBuilder.Build(blocks, tiles, plan, random);
+        BlockFiller.Build(blocks, tiles, plan, random);
         var water = LakeBuilder.Build(root, tiles, random);
         StreetLights.Build(root, tiles);
         var ramps = JumpBuilder.Build(root, tiles, plan);
@@ -41,6 +41,6 @@ public static class CityBuilder
 
         tiles.FlushAll();
         var parts = new List<GameObject> { sceneryGroup, blocks, root.Find("Street Lights")!, root.Find("Jumps")!, root.Find("Speed Cameras")! };
-        return new CityLayout(seed, 2 * CityGrid.HalfExtent, root, graph, player, dummy1, dummy2, onFoot, parked, cameras, ramps, water, mega, parts, roadFeatures);
+        return new BuiltCity(seed, 2 * CityGrid.HalfExtent, root, graph, player, dummy1, dummy2, onFoot, parked, cameras, ramps, water, mega, parts, roadFeatures);
     }
 }

@@ -8,7 +8,7 @@ namespace Carville.Game.Scenes.Gameplay.City;
 /// What the gameplay needs to know about the city it was given. Positions are in the frame of
 /// the root the city was built under (the world frame when the root sits at the origin).
 /// </summary>
-public sealed record CityLayout(
+public sealed record BuiltCity(
     int Seed,
     float Size,
     GameObject Root,

@@ -6,7 +6,7 @@ using Carville.Platform.UI;
 namespace Carville.Game.Scenes.Gameplay.City;
 
 /// <summary>Fills the built-up blocks: towers downtown, perimeter blocks with a yard in midtown, houses in the suburbs.</summary>
-public static class BlockBuilder
+public static class BlockFiller
 {
     const float PadY = 0.03f;
 
