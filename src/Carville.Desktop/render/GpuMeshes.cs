@@ -11,7 +11,7 @@ namespace Carville.Desktop.Render;
 /// </summary>
 sealed unsafe class GpuMeshes
 {
-    readonly Dictionary<Mesh, (RlMesh Gpu, int Version)> _uploaded = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<Mesh, (RlMesh Gpu, int Version)> _uploaded = new(512, ReferenceEqualityComparer.Instance);
     readonly HashSet<Mesh> _refused = new(ReferenceEqualityComparer.Instance);
 
     public int Count => _uploaded.Count;

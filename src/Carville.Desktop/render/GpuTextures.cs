@@ -8,7 +8,7 @@ namespace Carville.Desktop.Render;
 /// <summary>Textures and render targets on the GPU, made on first use.</summary>
 sealed unsafe class GpuTextures
 {
-    readonly Dictionary<Texture, Texture2D> _textures = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<Texture, Texture2D> _textures = new(64, ReferenceEqualityComparer.Instance);
     readonly Dictionary<RenderTexture, RenderTexture2D> _targets = new(ReferenceEqualityComparer.Instance);
     public Texture2D White { get; private set; }
 

@@ -113,6 +113,8 @@ public sealed class RaylibRenderer : IDisposable
     {
         if (!_ready) return;
         _ready = false;
+        var (chunks, renderers, skippedChunks, skippedRenderers) = LastCounts;
+        Log.Info($"last frame drew {chunks} scenery chunks ({skippedChunks} culled) and {renderers} renderers ({skippedRenderers} culled)");
         _scene.Shutdown();
         _effects.Shutdown();
         _minimap.Shutdown();

@@ -19,6 +19,8 @@ sealed unsafe class SceneRenderer
     readonly StaticChunks _static;
     Shader _shader;
     RlMaterial _material;
+    int[] _visible = new int[256];
+    float[] _distance = new float[256];
     int _locEmission, _locLit, _locUseFog, _locSunDir, _locSunColor, _locAmbient, _locEye, _locFogColor, _locFogParams;
 
     public int DrawnChunks { get; private set; }
@@ -78,6 +80,12 @@ sealed unsafe class SceneRenderer
         Rlgl.SetCullFace(0);
 
         var chunks = _static.Chunks;
+        if (_visible.Length < chunks.Count)
+        {
+            _visible = new int[chunks.Count];
+            _distance = new float[chunks.Count];
+        }
+        int count = 0;
         for (int i = 0; i < chunks.Count; i++)
         {
             var ch = chunks[i];
@@ -85,6 +93,21 @@ sealed unsafe class SceneRenderer
             float max = MathF.Min(cam.CullDistanceFor(ch.Layer), fogCut);
             var b = ch.Bounds;
             if (!CullMath.IsVisible(frustum, eye, b, max)) { SkippedChunks++; continue; }
+            // Nearest first, so the depth test throws away what hides behind it before shading.
+            float d = b.DistanceTo(eye);
+            int at = count++;
+            while (at > 0 && _distance[at - 1] > d)
+            {
+                _visible[at] = _visible[at - 1];
+                _distance[at] = _distance[at - 1];
+                at--;
+            }
+            _visible[at] = i;
+            _distance[at] = d;
+        }
+        for (int i = 0; i < count; i++)
+        {
+            var ch = chunks[_visible[i]];
             if (DrawOne(ch.Mesh, ch.Material, Matrix4x4.Identity)) DrawnChunks++;
         }
 

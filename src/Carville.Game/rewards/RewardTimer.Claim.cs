@@ -25,9 +25,11 @@ public sealed partial class RewardTimer
         oldDate = LastClaimed;
         _shownSecond = -1;
         Show(ClaimBtns[i], false);
-        ShowCongrats(doubled: false);
         coinReward = RewardFor(i);
         currentReward = coinReward;
+        SetAmount(congratsAmount, "+" + coinReward);
+        SetAmount(doubledAmount, "+" + 2 * coinReward);
+        ShowCongrats(doubled: false);
         RewardLinks.AddCoins(coinReward);
         CloseCongratsAfter(CongratsSeconds);
     }
@@ -55,6 +57,11 @@ public sealed partial class RewardTimer
     public void come() => Show(rewardPanel, true);
     public void claimBtnSound() => RewardLinks.ButtonSound();
     public void Exitbtnsound() => RewardLinks.ButtonSound();
+
+    static void SetAmount(Carville.Platform.UI.Text? text, string value)
+    {
+        if (Objects.Alive(text)) text.text = value;
+    }
 
     void ShowCongrats(bool doubled)
     {

@@ -1,3 +1,4 @@
+using Carville.Game.Garage;
 using Carville.Platform;
 using Carville.Platform.UI;
 
@@ -32,11 +33,14 @@ public sealed partial class RewardTimer : Component
     public DateTime oldDate = DateTime.MinValue;
     public int Day;
     public bool collected;
-    public object? _mainMenu;
+    public mainMenu? _mainMenu;
     /// <summary>The amount of the last claim.</summary>
     public static int coinReward;
     /// <summary>What the 2X video still adds for the last claim; 0 once doubled.</summary>
     public int currentReward;
+    /// <summary>The amounts shown on the congratulations panel's two states.</summary>
+    public Text? congratsAmount;
+    public Text? doubledAmount;
 
     Sequence? _closeCongrats;
     int _shownSecond = -1;

@@ -39,7 +39,9 @@ public sealed class KARO_Nos : CarAddon
     protected override void Update()
     {
         var car = CarController;
-        if (!playerCar || !Objects.Alive(car)) return;
+        // Every player car carries the add-on, but a car parked or left behind must not spend
+        // the shared charges: only the car the player is driving runs it.
+        if (!playerCar || !Objects.Alive(car) || CarRegistry.PlayerCar != car) return;
         Tick(Time.DeltaTime, car.Nitro, car.Throttle, car.engineRunning);
         car.NitroAmount = amount;
     }
@@ -135,7 +137,7 @@ public sealed class KARO_Nos : CarAddon
     }
 
     /// <summary>The vehicle package reloaded the car: nitro is no longer held.</summary>
-    public void Reload()
+    public override void Reload()
     {
         if (playerCar) nosInUse = false;
     }

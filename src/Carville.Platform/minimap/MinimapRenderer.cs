@@ -7,7 +7,8 @@ namespace Carville.Platform.Minimap;
 /// <summary>
 /// The HUD minimap panel. It shows the view of <see cref="mapCamera"/> (the game switches it
 /// between the on-foot and the car camera); with none set, or one that is switched off, the
-/// first active minimap camera. The panel grows with its object's scale.
+/// first active minimap camera. The panel grows with its object's scale (and its parents'), so
+/// scaling the HUD object that holds it enlarges it.
 /// </summary>
 public sealed class MinimapRenderer : Component
 {
@@ -41,7 +42,8 @@ public sealed class MinimapRenderer : Component
 
     public ScreenRect PanelOnScreen(float screenWidth, float screenHeight)
     {
-        float scale = MathF.Abs(Transform.LocalScale.X);
+        float scale = 1;
+        for (var t = Transform; t != null; t = t.Parent) scale *= MathF.Abs(t.LocalScale.X);
         if (scale <= 0) scale = 1;
         return MinimapProjection.PanelRect(screenWidth, screenHeight, anchor, offset, size * scale);
     }

@@ -28,7 +28,9 @@ public sealed class HostRun : IDisposable
     }
 
     /// <summary>Runs with the data folder set; <paramref name="args"/> come after it.</summary>
-    public int Run(params string[] args) => Program.Run(["--data-dir", Dir, .. args], Out, Err);
+    /// <summary>Runs the game in-process; without a --scene it starts in the small "Boot" scene, not the real start-up.</summary>
+    public int Run(params string[] args) =>
+        Program.Run(args.Contains("--scene") ? ["--data-dir", Dir, .. args] : ["--data-dir", Dir, "--scene", "Boot", .. args], Out, Err);
 
     public void Dispose()
     {

@@ -127,7 +127,7 @@ public class ProgramRunTests
         using var doc = JsonDocument.Parse(File.ReadAllText(run.PathOf("out/state.json")));
         var root = doc.RootElement;
         Assert.Equal("Boot", root.GetProperty("scene").GetString());
-        Assert.Equal(0, root.GetProperty("buildIndex").GetInt32());
+        Assert.Equal(-1, root.GetProperty("buildIndex").GetInt32());
         Assert.Equal(1f, root.GetProperty("timeScale").GetSingle());
         Assert.Equal(60, root.GetProperty("frame").GetInt32());
         Assert.Equal(JsonValueKind.Object, root.GetProperty("store").ValueKind);

@@ -22,7 +22,7 @@ public class WindowedRunTests
         var game = Path.Combine(AppContext.BaseDirectory, "Carville.dll");
         var info = new ProcessStartInfo(launcher.Value.File) { RedirectStandardError = true, RedirectStandardOutput = true };
         foreach (var a in launcher.Value.Args) info.ArgumentList.Add(a);
-        foreach (var a in new[] { "dotnet", game, "--data-dir", run.Dir, "--script", scriptPath, "--frames", "600" })
+        foreach (var a in new[] { "dotnet", game, "--data-dir", run.Dir, "--scene", "Boot", "--script", scriptPath, "--frames", "600" })
             info.ArgumentList.Add(a);
 
         using var process = Process.Start(info)!;

@@ -13,10 +13,17 @@ public class GalleryScreenshotTests
         var png = Path.Combine(dir, name + ".png");
         var args = new List<string> { "--scene", "Gallery", "--frames", "120", "--screenshot", png, "--data-dir", Path.Combine(dir, "data") };
         args.AddRange(extra.Select(e => e.Replace("{dir}", dir)));
-        var (code, output) = GameRun.Run(args.ToArray());
-        Assert.True(code == 0, $"game exited with {code}: {output}");
-        Assert.True(File.Exists(png), $"no screenshot: {output}");
-        return PngPixels.Read(png);
+        try
+        {
+            var (code, output) = GameRun.Run(args.ToArray());
+            Assert.True(code == 0, $"game exited with {code}: {output}");
+            Assert.True(File.Exists(png), $"no screenshot: {output}");
+            return PngPixels.Read(png);
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
     }
 
     static (float R, float G, float B) Mean(PngPixels p, int x0, int y0, int x1, int y1)
@@ -32,6 +39,7 @@ public class GalleryScreenshotTests
         return ((float)(r / n), (float)(g / n), (float)(b / n));
     }
 
+    // The sky is sampled in the strip left of the widget gallery's title, clear of every widget.
     [WindowedFact]
     public void Gallery_draws_sky_above_and_scenery_below()
     {
@@ -48,7 +56,7 @@ public class GalleryScreenshotTests
             }
         Assert.True(colours.Count > 30, $"only {colours.Count} distinct colours: a blank or flat frame");
 
-        var sky = Mean(p, 420, 4, 760, 40);
+        var sky = Mean(p, 345, 2, 505, 22);
         Assert.True(sky.B > sky.R + 0.15f && sky.B > 0.8f, $"top of the screen is not sky blue: {sky}");
         var ground = Mean(p, 540, 430, 740, 470);
         Assert.True(ground.G > ground.B, $"middle below the horizon is not the green ground: {ground}");
@@ -57,11 +65,13 @@ public class GalleryScreenshotTests
     [WindowedFact]
     public void Water_effect_clamps_the_colours_of_the_whole_view()
     {
-        var dir = Path.Combine(Path.GetTempPath(), "carville-script-" + Guid.NewGuid().ToString("N") + ".txt");
-        File.WriteAllText(dir, "at 0.3 tap Alpha1\n");
-        var p = Shoot("water", "--script", dir);
+        var script = Path.Combine(Path.GetTempPath(), "carville-script-" + Guid.NewGuid().ToString("N") + ".txt");
+        File.WriteAllText(script, "at 0.3 tap Alpha1\n");
+        PngPixels p;
+        try { p = Shoot("water", "--script", script); }
+        finally { File.Delete(script); }
 
-        var sky = Mean(p, 420, 4, 760, 40);
+        var sky = Mean(p, 345, 2, 505, 22);
         // The clamp holds blue at 0.70 and red at 0.35 × 0.85; the unfiltered sky is bluer and redder
         // than that (the test above asks for more than 0.8 blue).
         Assert.True(sky.B <= 0.71f && sky.R <= 0.31f, $"sky {sky} was not clamped");

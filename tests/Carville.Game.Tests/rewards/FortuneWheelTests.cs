@@ -113,14 +113,16 @@ public class FortuneWheelTests
         new GameObject("AdsBrain").Add(new FakeAdManager());
         rig.Show();
         rig.Timer.ClaimReward();
-        rig.Seconds(5f);
+        rig.Seconds(2f + 2.1f); // the video button is back, the win show still runs
+        Assert.True(rig.Wheel.obj!.ActiveSelf);
         int prize = WheelRig.TwelvePrizes[rig.SegmentAtRest()];
         rig.Wheel.watch2X();
         rig.Wheel.watch2X();
         Assert.Equal(2 * prize, WheelRig.Wallet);
-        Assert.False(rig.Wheel.obj!.ActiveSelf);
-        rig.Seconds(2.6f);
+        Assert.False(rig.Wheel.obj.ActiveSelf);
+        rig.Seconds(0.6f);
         Assert.Equal(2 * prize, rig.Wheel.Coins);
+        Assert.Equal(FortuneWheelConfig.GetValueFormated(2 * prize), rig.Wheel.coinsText!.text);
     }
 
     [Fact]
@@ -131,5 +133,22 @@ public class FortuneWheelTests
         for (int i = 0; i < 7; i++) rig.Wheel.PlayHitClip();
         Assert.Equal(5, rig.Wheel.audSource.Length);
         Assert.All(rig.Wheel.audSource, s => Assert.True(s.isPlaying));
+    }
+
+    [Fact]
+    public void The_rim_blinks_odd_and_even_lights_when_idle_and_chases_in_three_places_while_spinning()
+    {
+        using var rig = new WheelRig();
+        rig.Show();
+        rig.Seconds(0.25f);
+        var on = rig.Wheel.dots[1];
+        for (int i = 0; i < 6; i++) Assert.Equal(i % 2 == 1, rig.Wheel.lightObjs[i].spRend!.color == on);
+
+        rig.Timer.ClaimReward();
+        rig.Seconds(0.07f);
+        var lit = new List<int>();
+        for (int i = 0; i < rig.Wheel.lightCount; i++)
+            if (rig.Wheel.lightObjs[i].spRend!.color == on) lit.Add(i);
+        Assert.Equal(new[] { 0, 1, 10, 11, 20, 21 }, lit);
     }
 }

@@ -148,4 +148,14 @@ public class RewardCalendarTests : IDisposable
         t.DoubleReward();
         Assert.Equal(500 + 300, CalendarRig.Coins);
     }
+
+    [Theory]
+    [InlineData(0f, "00:00:00")]
+    [InlineData(59.9f, "00:00:59")]
+    [InlineData(3723f, "01:02:03")]
+    [InlineData(86400f, "24:00:00")]       // a wait of more than a day still reads as hours
+    [InlineData(49 * 3600f, "01:00:00")]   // hours wrap at 48
+    [InlineData(-3f, "00:00:00")]
+    public void The_countdown_reads_hours_minutes_seconds(float seconds, string text) =>
+        Assert.Equal(text, RewardCountdown.Calendar(seconds));
 }

@@ -93,6 +93,17 @@ public class MapAndMarkerTests
     }
 
     [Fact]
+    public void Scaling_the_object_that_holds_the_panel_enlarges_it()
+    {
+        using var engine = new Engine();
+        var hud = new GameObject("miniMapObject");
+        var panel = new GameObject("MiniMap", hud).AddComponent<MinimapRenderer>();
+        float before = panel.PanelOnScreen(1280, 720).Width;
+        hud.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1.6f);
+        Assert.Equal(before * 1.6f, panel.PanelOnScreen(1280, 720).Width, 2);
+    }
+
+    [Fact]
     public void The_panel_shows_the_chosen_camera_else_the_first_active_one()
     {
         using var engine = new Engine();

@@ -14,6 +14,6 @@ sealed class Cruise : Component
     {
         _travelled += speed * Time.DeltaTime;
         Transform.Position = from + new Vector3(0, 0, _travelled % 600f);
-        Transform.EulerAngles = new Vector3(10, 4, 0);
+        Transform.EulerAngles = new Vector3(8, 0, 0);
     }
 }

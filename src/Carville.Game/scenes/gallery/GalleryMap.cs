@@ -28,6 +28,10 @@ static class GalleryMap
 
         var panel = new GameObject("MiniMap").AddComponent<MinimapRenderer>();
         panel.mapCamera = mc;
+        // Beside the widget gallery's left column, clear of its panels.
+        panel.anchor = new Vector2(0, 1);
+        panel.offset = new Vector2(352, 84);
+        panel.size = new Vector2(150, 150);
         var full = new GameObject("Full Map").AddComponent<MinimapController>();
         full.minimap = panel;
         return full;

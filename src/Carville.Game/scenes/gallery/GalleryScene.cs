@@ -51,6 +51,8 @@ public static class GalleryScene
         controls.levels = cam.GetComponent<ColorLevels>();
         controls.look = cam.GetComponent<PostProcessLook>();
         controls.map = map;
+
+        GalleryWidgets.Build();
     }
 
     static Camera MainCamera()

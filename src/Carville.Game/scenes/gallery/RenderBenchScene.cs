@@ -16,7 +16,7 @@ public static class RenderBenchScene
 {
     public const string Name = "RenderBench";
     const int Columns = 60, Rows = 50;
-    const float Spacing = 14f;
+    const float Spacing = 18f, BuildingWidth = 10f;
 
     public static void Register(SceneRegistry scenes) => scenes.Register(Name, -1, Build);
 
@@ -53,7 +53,7 @@ public static class RenderBenchScene
         cam.layerCullDistances = distances;
         go.AddComponent<RadialBlur>().strength = 0.05f;
         var drive = go.AddComponent<Cruise>();
-        drive.from = new Vector3(10 * Spacing, 9, -20);
+        drive.from = new Vector3(10 * Spacing, 6, -20);
         drive.speed = 12f;
         return cam;
     }
@@ -72,10 +72,10 @@ public static class RenderBenchScene
                 var b = new GameObject($"B{x}_{z}", city) { Layer = 26 };
                 float h = 6 + (x * 7 + z * 13) % 23;
                 b.Transform.Position = new Vector3(x * Spacing + Spacing * 0.5f, h * 0.5f, z * Spacing + Spacing * 0.5f);
-                b.Transform.LocalScale = new Vector3(9, h, 9);
+                b.Transform.LocalScale = new Vector3(BuildingWidth, h, BuildingWidth);
                 b.Add(new MeshRenderer(box, mats[(x + z) % 2], isStatic: true));
                 var f = b.AddComponent<MinimapFeature>();
-                f.size = new Vector2(9, 9);
+                f.size = new Vector2(BuildingWidth, BuildingWidth);
             }
     }
 
@@ -83,8 +83,9 @@ public static class RenderBenchScene
     {
         var car = new GameObject($"Car {i}", parent);
         var orbit = car.AddComponent<Orbit>();
-        orbit.centre = new Vector3(14 + (i % 5) * 28, 0.1f, 14 + (i / 5) * 28);
-        orbit.radius = 7f;
+        // Each car circles a crossing on the cruise's street or the next ones, so some are in view.
+        orbit.centre = new Vector3((9 + i % 3) * Spacing, 0.1f, (1 + i / 3 * 2) * Spacing);
+        orbit.radius = 3f;
         orbit.speed = 0.6f + i * 0.05f;
         orbit.phase = i;
         var body = new GameObject("Body", car);
