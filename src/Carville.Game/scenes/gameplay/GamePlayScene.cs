@@ -55,8 +55,8 @@ public static class GamePlayScene
         RenderSettings.fog = true;
         RenderSettings.fogColor = Color.FromBytes(190, 210, 228);
         // The fog ends where the city stops being drawn: chunks beyond it are skipped whole.
-        RenderSettings.fogStartDistance = 70f;
-        RenderSettings.fogEndDistance = 330f;
+        RenderSettings.fogStartDistance = 60f;
+        RenderSettings.fogEndDistance = 260f;
         RenderSettings.ambientLight = new Color(0.45f, 0.47f, 0.52f);
         var sun = new GameObject("Sun");
         sun.Transform.LocalRotation = MathUtil.FromEuler(new Vector3(50, -30, 0));
