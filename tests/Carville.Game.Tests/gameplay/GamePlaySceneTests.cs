@@ -81,11 +81,16 @@ public class GamePlaySceneTests : IDisposable
         Assert.True(gm.carCanvas.ActiveSelf);
         Assert.False(gm.footCharacter.ActiveSelf);
         Assert.True(gm.playerCar.GetComponent<KARO_Nos>()!.playerCar);
+        Assert.False(gm.carDoorBtn.ActiveSelf);  // F now belongs to the driving HUD's door button
         DrivingButtons.Press(DrivingButton.Throttle);
         Run(2f);
         DrivingButtons.ReleaseAll();
         Assert.True(car.Speed > 15f, $"speed {car.Speed}");
         Assert.True(gm.currentCar_DamageFuel!.currentFuel < 100f);
+        Click("characterControllerActive");
+        Run(1.2f);
+        Assert.True(gm.footCharacter.ActiveSelf);
+        Assert.True(car.GetComponent<checkActive>()!.countStart);
     }
 
     [Theory]
