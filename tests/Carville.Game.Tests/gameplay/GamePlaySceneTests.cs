@@ -93,6 +93,29 @@ public class GamePlaySceneTests : IDisposable
         Assert.True(car.GetComponent<checkActive>()!.countStart);
     }
 
+    [Fact]
+    public void A_ramp_jump_shows_its_score_and_pays_its_coins_on_landing()
+    {
+        var gm = Load(0, 0);
+        Click("characterControllerDeactivated");
+        var car = gm.playerCar!.GetComponent<CarController>()!;
+        // A long run-up to the big ramp in the outer lane of the avenue at x = -320.
+        car.Transport(new System.Numerics.Vector3(-314.75f, 0.75f, -330f), System.Numerics.Quaternion.Identity);
+        PrefStore.writeInt("Coins", 100);
+        DrivingButtons.Press(DrivingButton.Throttle);
+        bool shown = false;
+        for (int i = 0; i < 60 * 14 && gm.AircoinsGet == 0; i++)
+        {
+            _engine.Frame(1 / 60f, 1 / 60f);
+            shown |= gm._ui_Elements.airObj!.ActiveSelf;
+        }
+        DrivingButtons.ReleaseAll();
+        Assert.True(shown, "the air panel never showed");
+        Assert.True(gm.AircoinsGet > 0, $"no coins paid; car at {car.Transform.Position}, {car.Speed:F0} km/h");
+        Assert.Equal(100 + gm.AircoinsGet, PrefStore.readInt("Coins"));
+        Assert.EndsWith(" m", gm._ui_Elements.AirText!.text);
+    }
+
     [Theory]
     [InlineData(42, 0, "selectedCar")]
     [InlineData(0, -3, "selectedCharacter")]
