@@ -75,15 +75,15 @@ public static class GamePlayScene
 
     static void Cars(gameManager gm, GameObject world)
     {
-        foreach (var spec in CarCatalog.All) gm.allCars.Add(CarTemplates.Player(spec));
+        foreach (var model in CarCatalog.All) gm.allCars.Add(CarTemplates.Player(model));
         foreach (int i in CarTemplates.DummyCarSpecs) gm.allDummyCars.Add(CarTemplates.Dummy(CarCatalog.All[i]));
         gm._ui_Elements.spawnPoint = Spot("PlayerCarSpawn", StartSpots.PlayerCar);
         gm.SpawnPointPlayerCar2 = Spot("SpawnPointPlayerCar2", StartSpots.Dummy1).Transform;
         gm.SpawnPointPlayerCar3 = Spot("SpawnPointPlayerCar3", StartSpots.Dummy2).Transform;
         for (int k = 0; k < StartSpots.Display.Length; k++)
         {
-            var spec = CarCatalog.All[(k * 3 + 2) % CarCatalog.Count];
-            CarTemplates.Display(spec, StartSpots.Display[k], 90f).SetParent(world);
+            var model = CarCatalog.All[(k * 3 + 2) % CarCatalog.Count];
+            CarTemplates.Display(model, StartSpots.Display[k], 90f).SetParent(world);
         }
     }
 
