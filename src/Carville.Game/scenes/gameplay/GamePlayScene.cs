@@ -70,7 +70,13 @@ public static class GamePlayScene
         var ground = new GameObject("Ground", world) { Layer = Layers.GroundRoad };
         ground.Transform.LocalPosition = new Vector3(0, -0.5f, 0);
         ground.AddComponent<BoxCollider>().Size = new Vector3(size, 1, size);
-        Scenery.Visual(p, ground, p.Grass, new Vector3(size, 0.02f, size), Layers.GroundRoad, new Vector3(0, 0.49f, 0));
+        // Inside the city every spot is covered by a block, a road or a sidewalk, so the grass is
+        // only the ring around it: painting the ground twice is what a software renderer feels most.
+        float inner = CityLayout.Extent, band = (size * 0.5f) - inner, mid = inner + band * 0.5f;
+        Scenery.Visual(p, ground, p.Grass, new Vector3(size, 0.02f, band), Layers.GroundRoad, new Vector3(0, 0.49f, mid));
+        Scenery.Visual(p, ground, p.Grass, new Vector3(size, 0.02f, band), Layers.GroundRoad, new Vector3(0, 0.49f, -mid));
+        Scenery.Visual(p, ground, p.Grass, new Vector3(band, 0.02f, inner * 2), Layers.GroundRoad, new Vector3(mid, 0.49f, 0));
+        Scenery.Visual(p, ground, p.Grass, new Vector3(band, 0.02f, inner * 2), Layers.GroundRoad, new Vector3(-mid, 0.49f, 0));
     }
 
     static void Cars(gameManager gm, GameObject world)
