@@ -169,7 +169,8 @@ public static class RaylibUi
         if (UiInput.TypingCapturesKeys) return;
         string label = KeyNames.Of(s.hotkey);
         var r = it.Rect;
-        float size = Math.Clamp(r.Height * 0.3f, 11f, 18f * it.Scale);
+        // Small windows shrink the UI below the hint's smallest readable size; the hint keeps that size.
+        float size = Math.Clamp(r.Height * 0.3f, 11f, MathF.Max(11f, 18f * it.Scale));
         var e = Texts.Get(label, label, size, bold: true);
         float pad = size * 0.3f;
         var box = new Rectangle(r.Right - e.Width - 2 * pad - 3, r.Y + 3, e.Width + 2 * pad, size + pad * 0.6f);
