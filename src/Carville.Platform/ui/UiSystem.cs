@@ -71,6 +71,8 @@ public static class UiSystem
         {
             (min, size) = UiLayout.Resolve(pMin, pSize, rt.anchorMin, rt.anchorMax, rt.pivot, rt.anchoredPosition, rt.sizeDelta);
             var ls = go.Transform.LocalScale;
+            // Menus hide panels by scaling them to nothing; the whole subtree goes with them.
+            if (MathF.Abs(ls.X) < 1e-4f || MathF.Abs(ls.Y) < 1e-4f) return;
             if (ls.X != 1f || ls.Y != 1f)
             {
                 Vector2 pivotPos = min + size * rt.pivot;

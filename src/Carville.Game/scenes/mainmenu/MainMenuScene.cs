@@ -79,7 +79,7 @@ public static class MainMenuScene
         // Looking past the car's left side puts it right of the menu column.
         camGo.Transform.LookAt(new Vector3(2.2f, 0.9f, 0));
         var sun = world.Child("Sun", Vector3.Zero).AddComponent<Light>();
-        sun.Transform.LocalRotation = MathUtil.FromEuler(new Vector3(55, -35, 0));
+        sun.Transform.LocalRotation = MathUtil.FromEuler(new Vector3(50, 150, 0));
         sun.intensity = 1.15f;
         RenderSettings.sun = sun;
         RenderSettings.ambientLight = new Color(0.35f, 0.38f, 0.48f);

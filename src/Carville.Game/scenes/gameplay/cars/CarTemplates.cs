@@ -55,7 +55,7 @@ public static class CarTemplates
         volume.Size = new Vector3(spec.Width + 3.5f, 2.5f, spec.Length + 1.5f);
         var sound = go.Child("EngineSound", Vector3.Zero);
         sound.AddComponent<CarEngineSound>();
-        marker.carAudio = sound.GetComponent<Carville.Platform.Audio.AudioSource>();
+        marker.carAudio = sound.GetComponent<Carville.Platform.EngineAudio.EngineSound>();
         return go;
     }
 
