@@ -31,7 +31,7 @@ public sealed class CityFixture : IDisposable
         var boxes = new List<(Vector3, Vector3, string)>();
         foreach (var box in root.GetComponentsInChildren<BoxCollider>(includeInactive: true))
         {
-            if (box.IsTrigger || box.GameObject.Layer is not (Layers.BuildingHouse or Layers.DumpsterTree)) continue;
+            if (box.IsTrigger || box.GameObject.Layer is not (Layers.BuildingHouse or Layers.DumpsterTree or Layers.PlayerCar)) continue;
             // Only yaw turns are used, so the box's ground footprint fits in its turned corners.
             var half = box.Size / 2;
             var min = new Vector3(float.MaxValue);
