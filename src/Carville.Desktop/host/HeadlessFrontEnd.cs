@@ -15,8 +15,12 @@ public sealed class HeadlessFrontEnd : IFrontEnd
 
     public void Attach(Engine engine)
     {
-        // No device to read, but key edges must still last exactly one frame for scripted taps.
-        engine.PollInput = Keyboard.NextFrame;
+        // No device to read, but key, pointer and pad edges must still last exactly one frame for scripted taps.
+        engine.PollInput = () =>
+        {
+            InputActions.NextFrame();
+            InputActions.DevicesPolled();
+        };
         engine.Draw = null;
     }
 

@@ -17,6 +17,8 @@ internal static class Services
         PrefStore.Open(dataDir);
         PrefStore.Attach(engine);
         AnalyticsLog.Open(dataDir);
+        // The simulated services (remote config, consent, review) read their behaviour from settings/.
+        RemoteConfigFiles.Open(dataDir);
         // Set both ways every time: an in-process run must not inherit the last run's device.
         Device.OverrideMemoryMb(options.MemoryMb ?? 0);
         Device.SetNetworkReachable(!options.Offline);

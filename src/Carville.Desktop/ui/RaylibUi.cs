@@ -81,12 +81,17 @@ public static class RaylibUi
         var sprite = img.sprite;
         var shape = sprite?.shape ?? SpriteShape.Rect;
         var r = it.Rect;
+        if (it.Rotation != 0f && shape != SpriteShape.Circle)
+        {
+            DrawTurned(img, shape, sprite, r, fill, it.Rotation, c);
+            return;
+        }
         if (fill < 1f)
         {
             if (img.fillMethod == FillMethod.Radial360)
             {
                 var (start, sweep) = FillGeometry.Radial(img.fillOrigin, img.fillClockwise, fill);
-                if (shape == SpriteShape.Circle) UiShapes.RadialCircle(r, start, sweep, c);
+                if (shape == SpriteShape.Circle) UiShapes.RadialCircle(r, start + it.Rotation, sweep, c);
                 else UiShapes.RadialRect(r, start, sweep, c);
                 return;
             }
@@ -98,6 +103,31 @@ public static class RaylibUi
             return;
         }
         DrawSprite(sprite, shape, r, c);
+    }
+
+    /// <summary>Turned images: plain quads about their centre (rounded corners and icons are drawn square).</summary>
+    static void DrawTurned(Image img, SpriteShape shape, Sprite? sprite, ScreenRect r, float fill, float rotation, RColor c)
+    {
+        if (fill < 1f && img.fillMethod == FillMethod.Radial360)
+        {
+            var (start, sweep) = FillGeometry.Radial(img.fillOrigin, img.fillClockwise, fill);
+            UiShapes.RadialRect(r, start, sweep, c, rotation);
+            return;
+        }
+        var part = fill < 1f ? FillGeometry.Linear(r, img.fillMethod, img.fillOrigin, fill) : r;
+        // The filled part's centre, turned about the image's centre.
+        float a = rotation * MathF.PI / 180f, dx = part.CenterX - r.CenterX, dy = part.CenterY - r.CenterY;
+        var centre = new Vector2(r.CenterX + dx * MathF.Cos(a) - dy * MathF.Sin(a), r.CenterY + dx * MathF.Sin(a) + dy * MathF.Cos(a));
+        var dest = new Rectangle(centre.X, centre.Y, part.Width, part.Height);
+        var origin = new Vector2(part.Width * 0.5f, part.Height * 0.5f);
+        if (shape == SpriteShape.Texture && sprite?.texturePath is { } path && UiTextures.Get(path) is { } tex)
+        {
+            float u = r.Width > 0 ? (part.X - r.X) / r.Width : 0, v = r.Height > 0 ? (part.Y - r.Y) / r.Height : 0;
+            var src = new Rectangle(u * tex.Width, v * tex.Height, tex.Width * part.Width / MathF.Max(1, r.Width), tex.Height * part.Height / MathF.Max(1, r.Height));
+            Raylib.DrawTexturePro(tex, src, dest, origin, rotation, c);
+            return;
+        }
+        Raylib.DrawRectanglePro(dest, origin, rotation, c);
     }
 
     static void DrawSprite(Sprite? sprite, SpriteShape shape, ScreenRect r, RColor c)
@@ -115,19 +145,22 @@ public static class RaylibUi
     {
         if (t.text.Length == 0 || it.Color.A <= 0f) return;
         float size = MathF.Max(6f, t.ResolvedFontSize(it.Scale, it.Rect.Width));
-        var e = Texts.Get(t, t.text, size, t.bold);
+        var e = Texts.Get(t, t.text, size, t.bold, t.wrap ? it.Rect.Width : 0f);
         var (x, y) = TextMetrics.Place(it.Rect, t.alignment, e.Width, size * e.Lines);
         var font = UiFonts.Pick(size, t.bold);
         float spacing = UiFonts.Spacing(size);
         fixed (byte* p = e.Utf8)
         {
+            // Turned about the rect's centre; unturned text takes the same path with a zero angle.
+            var pivot = new Vector2(it.Rect.CenterX, it.Rect.CenterY);
+            var origin = pivot - new Vector2(x, y);
             if (t.shadow)
             {
                 var sc = t.shadowColor with { A = t.shadowColor.A * it.Color.A };
                 float off = MathF.Max(1f, size * 0.06f);
-                Raylib.DrawTextEx(font, (sbyte*)p, new Vector2(x + off, y + off), size, spacing, UiShapes.ToRaylib(sc));
+                Raylib.DrawTextPro(font, (sbyte*)p, pivot + new Vector2(off, off), origin, it.Rotation, size, spacing, UiShapes.ToRaylib(sc));
             }
-            Raylib.DrawTextEx(font, (sbyte*)p, new Vector2(x, y), size, spacing, UiShapes.ToRaylib(it.Color));
+            Raylib.DrawTextPro(font, (sbyte*)p, pivot, origin, it.Rotation, size, spacing, UiShapes.ToRaylib(it.Color));
         }
     }
 
@@ -136,7 +169,8 @@ public static class RaylibUi
         if (UiInput.TypingCapturesKeys) return;
         string label = KeyNames.Of(s.hotkey);
         var r = it.Rect;
-        float size = Math.Clamp(r.Height * 0.3f, 11f, 18f * it.Scale);
+        // Small windows shrink the UI below the hint's smallest readable size; the hint keeps that size.
+        float size = Math.Clamp(r.Height * 0.3f, 11f, MathF.Max(11f, 18f * it.Scale));
         var e = Texts.Get(label, label, size, bold: true);
         float pad = size * 0.3f;
         var box = new Rectangle(r.Right - e.Width - 2 * pad - 3, r.Y + 3, e.Width + 2 * pad, size + pad * 0.6f);
@@ -162,8 +196,9 @@ public static class RaylibUi
         var t = f.textComponent;
         if (t == null || !Objects.Alive(t)) return;
         var r = t.rectTransform.ScreenRect;
-        float size = MathF.Max(6f, t.fontSize * it.Scale);
-        var e = Texts.Get(t, t.text, size, t.bold);
+        // The same size and wrap as the text's own draw, so both share one cache entry.
+        float size = MathF.Max(6f, t.ResolvedFontSize(it.Scale, r.Width));
+        var e = Texts.Get(t, t.text, size, t.bold, t.wrap ? r.Width : 0f);
         int caret = Math.Clamp(f.caretPosition, 0, t.text.Length);
         if (e.CaretIndex != caret)
         {

@@ -40,7 +40,7 @@ static class UiShapes
     /// The part of a rect swept from a start angle, as a triangle fan from the centre to the rect's
     /// edge (screen degrees: 0 right, 90 down). Raylib wants fans counter-clockwise as seen.
     /// </summary>
-    public static unsafe void RadialRect(ScreenRect r, float startDeg, float sweepDeg, RColor c)
+    public static unsafe void RadialRect(ScreenRect r, float startDeg, float sweepDeg, RColor c, float rotationDeg = 0f)
     {
         if (MathF.Abs(sweepDeg) < 0.01f || r.Width <= 0 || r.Height <= 0) return;
         float hi = sweepDeg > 0 ? startDeg + sweepDeg : startDeg;
@@ -52,6 +52,15 @@ static class UiShapes
         {
             float a = (hi - (hi - lo) * i / steps) * MathF.PI / 180f;
             Fan[i + 1] = centre + ToEdge(MathF.Cos(a), MathF.Sin(a), r.Width * 0.5f, r.Height * 0.5f);
+        }
+        if (rotationDeg != 0f)
+        {
+            float ra = rotationDeg * MathF.PI / 180f, cos = MathF.Cos(ra), sin = MathF.Sin(ra);
+            for (int i = 1; i <= steps + 1; i++)
+            {
+                var d = Fan[i] - centre;
+                Fan[i] = centre + new Vector2(d.X * cos - d.Y * sin, d.X * sin + d.Y * cos);
+            }
         }
         fixed (Vector2* p = Fan) Raylib.DrawTriangleFan(p, steps + 2, c);
     }

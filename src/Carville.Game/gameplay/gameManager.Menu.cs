@@ -1,3 +1,4 @@
+using Carville.Game.App;
 using Carville.Game.Ads;
 using Carville.Platform;
 using Carville.Platform.Vehicle;
@@ -6,12 +7,6 @@ namespace Carville.Game.Gameplay;
 
 public sealed partial class gameManager
 {
-    /// <summary>
-    /// The audio manager's button click, game music and menu music. The scene binds them to the
-    /// audio manager when one runs; unbound they are skipped, as when the manager is missing.
-    /// </summary>
-    public Action? playBtnSound, playGamePlaySound, playMainMenuSound;
-
     public void pause()
     {
         Show(_ui_Elements.pausePanel, true);
@@ -55,7 +50,7 @@ public sealed partial class gameManager
     {
         Time.TimeScale = 1;
         PlayBtnSound();
-        playMainMenuSound?.Invoke();
+        soundManager.Live?.playMainMenuSound();
         LeaveThroughLoading("MainMenu");
         AnalyticsLog.LogEvent("GamePlay_To_MainMenu");
     }
@@ -75,7 +70,8 @@ public sealed partial class gameManager
         SceneManager.LoadScene("FakeLoading");
     }
 
-    public void PlayBtnSound() => playBtnSound?.Invoke();
+    /// <summary>The button click of the audio manager, when one is running.</summary>
+    public void PlayBtnSound() => soundManager.Live?.playBtnSound();
 
     public void showAD() => SHOWiNT();
 
@@ -105,7 +101,7 @@ public sealed partial class gameManager
         SHOWiNT();
     }
 
-    /// <summary>The car's engine sound: the first sound source among its children.</summary>
+    /// <summary>The car's engine-sound component among its children, when it has one.</summary>
     static Component? EngineSoundOf(GameObject car) =>
-        car.GetComponentInChildren<Carville.Platform.Audio.AudioSource>(true);
+        car.GetComponentInChildren<Carville.Platform.EngineAudio.EngineSound>(true);
 }

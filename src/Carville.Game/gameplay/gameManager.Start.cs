@@ -1,3 +1,4 @@
+using Carville.Game.App;
 using Carville.Game.Catalog;
 using Carville.Platform;
 using Carville.Platform.Vehicle;
@@ -33,6 +34,7 @@ public sealed partial class gameManager
             notMegaRamp.SetActive(true);
             MegaRamp.SetActive(false);
         }
+        soundManager.Live?.playGamePlaySound();
         PrefStore.writeInt("driftMode", 0);
         CarSettings.SelectBehaviour(FreeRoamBehaviour);
         Show(_ui_Elements.driftBtn, false);

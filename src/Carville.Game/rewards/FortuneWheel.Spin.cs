@@ -1,5 +1,4 @@
 using System.Numerics;
-using Carville.Game.Ads;
 using Carville.Platform;
 
 namespace Carville.Game.Rewards;
@@ -24,11 +23,15 @@ public sealed partial class FortuneWheel
         set { if (Objects.Alive(wheelToRotate)) wheelToRotate.Transform.LocalEulerAngles = new Vector3(0, 0, value); }
     }
 
+    public bool CanSpin => !spinning && IsActiveAndEnabled;
+
     public void StartSpin()
     {
-        if (spinning || !IsActiveAndEnabled) return;
+        if (!CanSpin) return;
         int a = targetToStopOn;
         FlushOwed();
+        // A second-prize show still running is cut short by the new spin.
+        if (Objects.Alive(winParticles)) winParticles.SetActive(false);
         if (Objects.Alive(obj)) obj.SetActive(false);
         AnimateWheel(false);
         var config = FortuneWheelConfig.Instance;
@@ -92,20 +95,6 @@ public sealed partial class FortuneWheel
         return best;
     }
 
-    IEnumerator<Wait> Win(int prize)
-    {
-        if (Objects.Alive(winText)) winText.text = "+" + FortuneWheelConfig.GetValueFormated(prize);
-        if (Objects.Alive(winParticles)) winParticles.SetActive(true);
-        yield return Wait.ForSeconds(WinSeconds);
-        if (Objects.Alive(winParticles)) winParticles.SetActive(false);
-        AnimateWheel(true);
-        spinning = false;
-        if (Objects.Alive(spinButton)) spinButton.interactable = _coins >= cost;
-        _owedToTotal -= prize;
-        Coins = _coins + prize;
-        SelectedReward = 0;
-    }
-
     IEnumerator<Wait> CountUp(int from, int to)
     {
         if (Objects.Alive(coinsText)) coinsText.text = from.ToString();
@@ -120,54 +109,5 @@ public sealed partial class FortuneWheel
         if (Objects.Alive(coinsText)) coinsText.text = FortuneWheelConfig.GetValueFormated(to);
     }
 
-    public void watch2X() => AdsPackageHandler.Find()?.ShowRewardedVideo(doubleCoin);
 
-    /// <summary>The second-prize video pays the prize just won once more, and only once.</summary>
-    public void doubleCoin()
-    {
-        int prize = _lastPrize;
-        _lastPrize = 0;
-        if (Objects.Alive(obj)) obj.SetActive(false);
-        if (prize <= 0) return;
-        if (!IsActiveAndEnabled)
-        {
-            // The video ended after the panel closed: pay without the show.
-            RewardLinks.AddCoins(prize);
-            Coins = _coins + prize;
-            return;
-        }
-        int shown = _coins + _owedToTotal;
-        _owedToTotal += prize;
-        StartSequence(Win(prize));
-        StartSequence(CountUp(shown, shown + prize));
-        RewardLinks.AddCoins(prize);
-    }
-
-    void FlushOwed()
-    {
-        if (_owedToTotal == 0) return;
-        int owed = _owedToTotal;
-        _owedToTotal = 0;
-        Coins = _coins + owed;
-    }
-
-    /// <summary>
-    /// Finishes a spin cut short (the panel closed, the game quit): the player keeps the prize
-    /// the wheel was heading for, and the wheel is ready again next time.
-    /// </summary>
-    void Settle()
-    {
-        if (_rotating)
-        {
-            int prize = Land();
-            RewardLinks.AddCoins(prize);
-            if (Objects.Alive(obj)) obj.SetActive(true);
-        }
-        FlushOwed();
-        if (!spinning) return;
-        spinning = false;
-        SelectedReward = 0;
-        if (Objects.Alive(winParticles)) winParticles.SetActive(false);
-        if (Objects.Alive(spinButton)) { spinButton.GameObject.SetActive(true); spinButton.interactable = _coins >= cost; }
-    }
 }

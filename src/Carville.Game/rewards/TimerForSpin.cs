@@ -38,7 +38,10 @@ public sealed class TimerForSpin : Component
         get
         {
             var text = PrefStore.readString(Key);
-            return RewardClock.TryRead(Key, text, DateTimeKind.Utc, out var t) ? t : null;
+            if (RewardClock.TryRead(Key, text, DateTimeKind.Utc, out var t)) return t;
+            // Read every second: forget a damaged text once instead of warning about it forever.
+            if (text.Length > 0) PrefStore.deleteKey(Key);
+            return null;
         }
         set
         {
@@ -120,10 +123,18 @@ public sealed class TimerForSpin : Component
 
     public void watch_video() => AdsPackageHandler.Find()?.ShowRewardedVideo(rewardDone);
 
+    /// <summary>
+    /// A watched video spins at once; if the wheel cannot spin now (busy, or closed before the
+    /// video ended) the spin is kept as a pending free one rather than lost.
+    /// </summary>
     public void rewardDone()
     {
-        PrefStore.writeInt("Hidebtn", 0);
         if (Objects.Alive(watchVideoPanal)) watchVideoPanal.SetActive(false);
-        if (Objects.Alive(spin)) spin.StartSpin();
+        if (Objects.Alive(spin) && spin.CanSpin)
+        {
+            PrefStore.writeInt("Hidebtn", 0);
+            spin.StartSpin();
+        }
+        else PrefStore.writeInt("Hidebtn", 5);
     }
 }

@@ -10,7 +10,8 @@ namespace Carville.Game.Rewards;
 public static class WheelPanelBuilder
 {
     public static readonly int[] Prizes = { 100, 250, 50, 500, 150, 1000, 75, 300, 200, 2000, 120, 400 };
-    static readonly Color Backdrop = new(0.07f, 0.04f, 0.16f, 0.97f);
+    // Opaque: the menu behind is only shrunk, and bits of it would show through.
+    static readonly Color Backdrop = new(0.07f, 0.04f, 0.16f, 1f);
 
     public static FortuneWheel Build(mainMenu? menu)
     {

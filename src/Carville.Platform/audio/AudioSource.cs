@@ -47,9 +47,15 @@ public class AudioSource : Component
         SoundSystem.Stopped(this);
     }
 
+    /// <summary>The last one-shot started here and how many so far: what headless tests can hear.</summary>
+    public AudioClip? lastOneShot { get; private set; }
+    public int oneShotCount { get; private set; }
+
     public virtual void PlayOneShot(AudioClip oneShot, float volumeScale = 1f)
     {
         if (oneShot == null || !IsActiveAndEnabled) return;
+        lastOneShot = oneShot;
+        oneShotCount++;
         SoundSystem.Backend.PlayOneShot(this, oneShot, volumeScale);
     }
 

@@ -39,6 +39,13 @@ public class EngineSound : Component
 
     public float TargetPitch => minPitch + (maxPitch - minPitch) * Load;
 
+    /// <summary>
+    /// Puts the hum on a child of the car, so the pause menu can switch the sound's object off
+    /// without switching off the car.
+    /// </summary>
+    public static EngineSound AddTo(GameObject car, string name = "EngineSound") =>
+        new GameObject(name, car).AddComponent<EngineSound>();
+
     public static bool GamePaused => AudioListener.pause || Time.TimeScale <= 0f;
 
     protected internal override void Awake()

@@ -38,7 +38,7 @@ public static class InputBindings
             yield return (a.Action.ToString(), string.Join(" / ", a.Keys), Join(a.Buttons, a.Trigger));
         foreach (var a in Axes)
         {
-            string keys = a.Negative.Length + a.Positive.Length == 0 ? ""
+            string keys = a.Negative.Length == 0 ? string.Join("/", a.Positive)
                 : $"{string.Join("/", a.Negative)} - {string.Join("/", a.Positive)}";
             if (a.MouseAxis >= 0) keys = (keys.Length > 0 ? keys + ", " : "") + (a.MouseAxis == 0 ? "mouse X" : "mouse Y");
             yield return (a.Axis + " (axis)", keys, a.PadAxis?.ToString() ?? "");

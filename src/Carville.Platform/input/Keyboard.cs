@@ -46,6 +46,11 @@ public static class Keyboard
         Typed.Clear();
     }
 
-    public static bool TryParse(string name, out Key key) =>
-        Enum.TryParse(name, ignoreCase: true, out key) && key != Key.None;
+    /// <summary>A key by its name ("W", "LeftShift"); numbers and comma lists are not names.</summary>
+    public static bool TryParse(string name, out Key key)
+    {
+        key = Key.None;
+        if (string.IsNullOrEmpty(name) || !char.IsLetter(name[0]) || name.Contains(',')) return false;
+        return Enum.TryParse(name, ignoreCase: true, out key) && Enum.IsDefined(key) && key != Key.None;
+    }
 }

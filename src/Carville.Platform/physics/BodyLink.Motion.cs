@@ -136,11 +136,10 @@ internal sealed partial class BodyLink
         var t = Owner.Transform;
         if (rb.IsKinematic)
         {
-            // Land exactly on the target so that rounding never drifts a kinematic body.
+            // Land exactly on the target so that rounding never drifts a kinematic body. The velocity
+            // of the move stays readable (traffic speed) until the next step works out a new one.
             body.Position = J(_kinematicTargetPos + Vector3.Transform(CenterOfMass, _kinematicTargetRot));
             body.Orientation = J(_kinematicTargetRot);
-            body.Velocity = JVector.Zero;
-            body.AngularVelocity = JVector.Zero;
             if (rb.HasMoveTarget) t.SetPositionAndRotation(_kinematicTargetPos, _kinematicTargetRot);
             rb.HasMoveTarget = false;
             return;

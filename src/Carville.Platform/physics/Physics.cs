@@ -49,6 +49,18 @@ public static class Physics
         return buffer[..n];
     }
 
+    /// <summary>Colliders touching a box of these half sizes, turned by <paramref name="rotation"/>; no allocation.</summary>
+    public static int OverlapBox(Vector3 center, Vector3 halfExtents, Collider[] results, Quaternion rotation,
+        int layerMask = AllLayers, bool hitTriggers = false) =>
+        W.OverlapBox(center, halfExtents, rotation, results, layerMask, hitTriggers);
+
+    /// <summary>Is anything in the box? (A free spot to spawn a car.)</summary>
+    public static bool CheckBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, int layerMask = AllLayers, bool hitTriggers = false)
+    {
+        _one ??= new Collider[1];
+        return W.OverlapBox(center, halfExtents, rotation, _one, layerMask, hitTriggers) > 0;
+    }
+
     public static bool CheckSphere(Vector3 center, float radius, int layerMask = AllLayers, bool hitTriggers = false)
     {
         _one ??= new Collider[1];

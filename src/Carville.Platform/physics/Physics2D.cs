@@ -1,9 +1,9 @@
 namespace Carville.Platform.Physics;
 
 /// <summary>
-/// Tests every pair of active 2D colliders once per physics step and reports enter and leave to
-/// the <see cref="ITrigger2DReceiver"/> components of both objects. Counts are small (a wheel's
-/// pointer against its segments), so pairs are tried brute force.
+/// Tests every pair of active 2D colliders once per physics step and reports enter and leave to the <see cref="ITrigger2DReceiver"/>
+/// (or, between two solid colliders, <see cref="ICollision2DReceiver"/>) components of both
+/// objects. Counts are small (a wheel's pointer against its segments), so pairs are tried brute force.
 /// </summary>
 public sealed class Physics2D
 {
@@ -65,7 +65,7 @@ public sealed class Physics2D
     {
         // A hook that removes a collider queues more events; the outer loop delivers them.
         if (_raising || _events.Count == 0) return;
-        _hook ??= c => { if (c is ITrigger2DReceiver r) { if (_enter) r.OnTriggerEnter2D(_other); else r.OnTriggerExit2D(_other); } };
+        _hook ??= Deliver;
         _raising = true;
         try
         {
@@ -83,6 +83,21 @@ public sealed class Physics2D
         }
     }
 
+    void Deliver(Component c)
+    {
+        bool trigger = _self.IsTrigger || _other.IsTrigger;
+        if (trigger && c is ITrigger2DReceiver t)
+        {
+            if (_enter) t.OnTriggerEnter2D(_other); else t.OnTriggerExit2D(_other);
+        }
+        else if (!trigger && c is ICollision2DReceiver r)
+        {
+            if (_enter) r.OnCollisionEnter2D(_other); else r.OnCollisionExit2D(_other);
+        }
+    }
+
+    Collider2D _self = null!;
+
     void Send(Collider2D self, Collider2D other, bool enter)
     {
         if (self.Owner == null || !self.GameObject.ActiveInHierarchy) return;
@@ -90,7 +105,8 @@ public sealed class Physics2D
         for (int i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
-            if (c.Destroyed || c is not ITrigger2DReceiver) continue;
+            if (c.Destroyed || (c is not ITrigger2DReceiver && c is not ICollision2DReceiver)) continue;
+            _self = self;
             _other = other;
             _enter = enter;
             self.GameObject.Engine.Guard(c, _hook!);

@@ -98,14 +98,37 @@ public sealed partial class PhysicsWorld
     public int OverlapSphere(Vector3 center, float radius, Collider[] results, int layerMask, bool hitTriggers)
     {
         if (_disposed || !(radius > 0) || !float.IsFinite(radius) || !Finite(center)) return 0;
+        var sphere = new SphereSupport(radius);
+        return Overlap(in sphere, center, Quaternion.Identity, new Vector3(radius), results, layerMask, hitTriggers);
+    }
+
+    /// <summary>Colliders touching a turned box (half sizes along its own axes), each once.</summary>
+    public int OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, Collider[] results, int layerMask, bool hitTriggers)
+    {
+        var h = Vector3.Abs(halfExtents);
+        if (_disposed || !Finite(center) || !Finite(h)) return 0;
+        var box = new BoxSupport(J(h));
+        // The turned box's reach along each world axis, for the broad-phase query.
+        var m = Matrix4x4.CreateFromQuaternion(Quaternion.Normalize(rotation));
+        var reach = new Vector3(
+            MathF.Abs(m.M11) * h.X + MathF.Abs(m.M21) * h.Y + MathF.Abs(m.M31) * h.Z,
+            MathF.Abs(m.M12) * h.X + MathF.Abs(m.M22) * h.Y + MathF.Abs(m.M32) * h.Z,
+            MathF.Abs(m.M13) * h.X + MathF.Abs(m.M23) * h.Y + MathF.Abs(m.M33) * h.Z);
+        return Overlap(in box, center, Quaternion.Normalize(rotation), reach, results, layerMask, hitTriggers);
+    }
+
+    int Overlap<T>(in T probe, Vector3 center, Quaternion rotation, Vector3 reach, Collider[] results, int layerMask, bool hitTriggers)
+        where T : struct, ISupportMappable
+    {
         Flush();
         _queryMask = layerMask;
         _queryTriggers = hitTriggers;
         _queryIgnore = null;
         _candidates.Clear();
-        var box = new JBoundingBox(J(center - new Vector3(radius)), J(center + new Vector3(radius)));
+        var box = new JBoundingBox(J(center - reach), J(center + reach));
         Jitter.DynamicTree.Query(_candidates, in box);
-        var sphere = new SphereSupport(radius);
+        var probeRotation = J(rotation);
+        var probePosition = J(center);
         int count = 0;
         for (int i = 0; i < _candidates.Count && count < results.Length; i++)
         {
@@ -116,8 +139,8 @@ public sealed partial class PhysicsWorld
             if (Array.IndexOf(results, c, 0, count) >= 0) continue;
             var body = shape.RigidBody;
             var orientation = body.Orientation;
-            var position = body.Position - J(center);
-            if (!NarrowPhase.Overlap(in sphere, in shape, in orientation, in position)) continue;
+            var position = body.Position;
+            if (!NarrowPhase.Overlap(in probe, in shape, in probeRotation, in orientation, in probePosition, in position)) continue;
             results[count++] = c;
         }
         _candidates.Clear();

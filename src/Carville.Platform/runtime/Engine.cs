@@ -73,6 +73,8 @@ public sealed class Engine : IDisposable
     {
         if (Current == this) Current = null;
         Scheduler.Clear();
+        (Physics as IDisposable)?.Dispose();
+        Physics = null;
     }
 
     public IReadOnlyList<GameObject> AllObjects => _objects;

@@ -8,13 +8,38 @@ namespace Carville.Platform;
 /// </summary>
 public static class RemoteConfigFiles
 {
-    /// <summary>DIR/settings, or null before <see cref="Open"/> (every service then runs on its defaults).</summary>
-    public static string? Folder { get; private set; }
+    static string? _folder;
+    static bool _chosen;
 
-    public static void Open(string dataDir) => Folder = Path.Combine(Path.GetFullPath(dataDir), "settings");
+    /// <summary>
+    /// DIR/settings. Until <see cref="Open"/> names the data folder, the store's folder is taken
+    /// for it (both live in DIR); with neither, null, and every service runs on its defaults.
+    /// </summary>
+    public static string? Folder
+    {
+        get
+        {
+            if (_chosen) return _folder;
+            var store = PrefStore.FilePath;
+            return store == null ? null : Path.Combine(Path.GetDirectoryName(Path.GetFullPath(store)) ?? ".", "settings");
+        }
+    }
 
-    /// <summary>Tests point the services at a folder of their own, or at none.</summary>
-    public static void UseFolder(string? folder) => Folder = folder;
+    public static void Open(string dataDir) => UseFolder(Path.Combine(Path.GetFullPath(dataDir), "settings"));
+
+    /// <summary>Tests point the services at a folder of their own, or at none (null).</summary>
+    public static void UseFolder(string? folder)
+    {
+        _folder = folder;
+        _chosen = true;
+    }
+
+    /// <summary>Back to following the store's folder.</summary>
+    internal static void Forget()
+    {
+        _folder = null;
+        _chosen = false;
+    }
 
     public static JsonElement? Read(string fileName)
     {

@@ -25,6 +25,8 @@ public sealed class TrafficCar : Component
     public bool Finished { get; private set; }
 
     internal TrafficSpawner? Spawner;
+    // Where the car put itself last: other cars' sensing reads these instead of the transform.
+    internal Vector3 At, Heading = Vector3.UnitZ;
     Rigidbody? _body;
     int _turns;
 
@@ -40,6 +42,8 @@ public sealed class TrafficCar : Component
         var p = graph.Lanes[lane].PointAt(s, out var dir);
         Transform.Position = p;
         Transform.Rotation = MathUtil.LookRotation(dir, Vector3.UnitY);
+        At = p;
+        Heading = dir;
     }
 
     protected internal override void FixedUpdate()
@@ -62,6 +66,8 @@ public sealed class TrafficCar : Component
             lane = graph.Lanes[Lane];
         }
         var p = lane.PointAt(S, out var dir);
+        At = p;
+        Heading = dir;
         var rot = MathUtil.LookRotation(dir, Vector3.UnitY);
         if (_body != null)
         {

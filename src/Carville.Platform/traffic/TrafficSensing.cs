@@ -13,15 +13,14 @@ internal static class TrafficSensing
 
     public static float GapAhead(TrafficSpawner spawner, TrafficCar me)
     {
-        var t = me.Transform;
-        var pos = t.Position;
-        var fwd = t.Forward;
-        var right = t.Right;
+        var pos = me.At;
+        var fwd = me.Heading;
+        var right = new Vector3(fwd.Z, 0, -fwd.X);
         float gap = float.MaxValue;
         foreach (var other in spawner.Cars)
         {
             if (other == me || !other.GameObject.ActiveSelf) continue;
-            gap = MathF.Min(gap, Gap(me, pos, fwd, right, other.Transform.Position));
+            gap = MathF.Min(gap, Gap(me, pos, fwd, right, other.At));
         }
         var player = spawner.PlayerPosition;
         if (player != null) gap = MathF.Min(gap, Gap(me, pos, fwd, right, player.Value));

@@ -21,6 +21,8 @@ public class RectTransform : Component
     public float Scale { get; internal set; } = 1f;
     /// <summary>Product of the alphas of every CanvasGroup above and on this object.</summary>
     public float Alpha { get; internal set; } = 1f;
+    /// <summary>Screen degrees (clockwise as seen) the rect is turned by, its own turn and its parents'.</summary>
+    public float Rotation { get; internal set; }
     internal bool GroupInteractable = true;
     internal bool GroupBlocksRaycasts = true;
     internal Canvas? Canvas;

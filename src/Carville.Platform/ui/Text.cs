@@ -15,6 +15,8 @@ public class Text : Graphic
     public Color shadowColor = new(0, 0, 0, 0.6f);
     /// <summary>Shrinks the font (never below half) until the text fits its rect's width.</summary>
     public bool bestFit;
+    /// <summary>Breaks lines at spaces to stay inside the rect's width (explicit line breaks always count).</summary>
+    public bool wrap = true;
 
     public Text() => raycastTarget = false;
 

@@ -15,4 +15,15 @@ public struct UiItem
     public float Scale;
     /// <summary>Catches the pointer here (raycast target and not under a group that lets rays through).</summary>
     public bool Raycast;
+    /// <summary>Screen degrees, clockwise as seen, about the rect's centre (0 for most widgets).</summary>
+    public float Rotation;
+
+    /// <summary>Whether a screen point falls inside the (possibly turned) rect.</summary>
+    public readonly bool Contains(float x, float y)
+    {
+        if (Rotation == 0f) return Rect.Contains(x, y);
+        float a = -Rotation * MathF.PI / 180f, cos = MathF.Cos(a), sin = MathF.Sin(a);
+        float dx = x - Rect.CenterX, dy = y - Rect.CenterY;
+        return Rect.Contains(Rect.CenterX + dx * cos - dy * sin, Rect.CenterY + dx * sin + dy * cos);
+    }
 }

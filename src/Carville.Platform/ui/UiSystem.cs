@@ -29,7 +29,9 @@ public static class UiSystem
         {
             var c = _canvases[i];
             float scale = UiLayout.CanvasScale(c.referenceResolution, w, h, c.matchWidthOrHeight);
-            Walk(c.GameObject, c, Vector2.Zero, new Vector2(w / scale, h / scale), scale, 1f, true, true, null, root: true);
+            // Canvas units (y up) to screen pixels (y down).
+            var toScreen = Matrix3x2.CreateScale(scale, -scale) * Matrix3x2.CreateTranslation(0, h);
+            Walk(c.GameObject, c, Vector2.Zero, new Vector2(w / scale, h / scale), scale, toScreen, 0f, 1f, true, true, null, root: true);
         }
     }
 
@@ -59,7 +61,7 @@ public static class UiSystem
         return false;
     }
 
-    static void Walk(GameObject go, Canvas canvas, Vector2 pMin, Vector2 pSize, float scale,
+    static void Walk(GameObject go, Canvas canvas, Vector2 pMin, Vector2 pSize, float scale, Matrix3x2 toScreen, float angle,
         float alpha, bool interactable, bool blocks, Selectable? tinter, bool root)
     {
         if (!go.ActiveInHierarchy) return;
@@ -69,6 +71,8 @@ public static class UiSystem
         {
             (min, size) = UiLayout.Resolve(pMin, pSize, rt.anchorMin, rt.anchorMax, rt.pivot, rt.anchoredPosition, rt.sizeDelta);
             var ls = go.Transform.LocalScale;
+            // Menus hide panels by scaling them to nothing; the whole subtree goes with them.
+            if (MathF.Abs(ls.X) < 1e-4f || MathF.Abs(ls.Y) < 1e-4f) return;
             if (ls.X != 1f || ls.Y != 1f)
             {
                 Vector2 pivotPos = min + size * rt.pivot;
@@ -83,7 +87,18 @@ public static class UiSystem
             interactable &= group.interactable;
             blocks &= group.blocksRaycasts;
         }
-        var rect = UiLayout.ToScreen(min, size, scale, UiScreen.Height);
+        // A turned widget (a prize wheel) turns its children with it, about its pivot.
+        if (!root && go.Transform.LocalRotation != Quaternion.Identity)
+        {
+            float z = go.Transform.LocalEulerAngles.Z;
+            var pivot = rt != null ? min + size * rt.pivot : min + size * 0.5f;
+            toScreen = Matrix3x2.CreateRotation(z * MathF.PI / 180f, pivot) * toScreen;
+            angle += z;
+        }
+        var centre = Vector2.Transform(min + size * 0.5f, toScreen);
+        var rect = new ScreenRect(centre.X - size.X * scale * 0.5f, centre.Y - size.Y * scale * 0.5f, size.X * scale, size.Y * scale);
+        // Counter-clockwise in canvas units is clockwise-negative on screen.
+        float screenAngle = -angle;
         if (rt != null)
         {
             rt.ScreenRect = rect;
@@ -92,6 +107,7 @@ public static class UiSystem
             rt.GroupInteractable = interactable;
             rt.GroupBlocksRaycasts = blocks;
             rt.Canvas = canvas;
+            rt.Rotation = screenAngle;
         }
 
         Selectable? own = go.GetComponent<Selectable>();
@@ -105,7 +121,7 @@ public static class UiSystem
             _items.Add(new UiItem
             {
                 Kind = g is Text ? UiItemKind.Text : UiItemKind.Image,
-                Source = g, Rect = rect, Scale = scale,
+                Source = g, Rect = rect, Scale = scale, Rotation = screenAngle,
                 Color = color with { A = color.A * alpha },
                 Raycast = g.raycastTarget && blocks,
             });
@@ -113,7 +129,7 @@ public static class UiSystem
 
         var children = go.Children;
         for (int i = 0; i < children.Count; i++)
-            Walk(children[i], canvas, min, size, scale, alpha, interactable, blocks, tinter, root: false);
+            Walk(children[i], canvas, min, size, scale, toScreen, angle, alpha, interactable, blocks, tinter, root: false);
 
         if (own != null && own.Enabled)
         {
@@ -135,7 +151,7 @@ public static class UiSystem
         for (int i = _items.Count - 1; i >= 0; i--)
         {
             var it = _items[i];
-            if (it.Raycast && it.Rect.Contains(x, y))
+            if (it.Raycast && it.Contains(x, y))
                 return (Graphic)it.Source;
         }
         return null;

@@ -18,8 +18,8 @@ public sealed partial class CarController
                 var b = Wheels[j];
                 if (b.Transform.LocalPosition.X <= 0 || MathF.Abs(b.Transform.LocalPosition.Z - a.Transform.LocalPosition.Z) > 0.3f) continue;
                 float diff = (a.Compression - b.Compression) * AntiRoll;
-                if (a.IsGrounded) body.AddForceAtPosition(up * diff, a.Transform.Position);
-                if (b.IsGrounded) body.AddForceAtPosition(up * -diff, b.Transform.Position);
+                if (a.IsGrounded) body.AddForceAtPosition(up * diff, a.Mount);
+                if (b.IsGrounded) body.AddForceAtPosition(up * -diff, b.Mount);
                 break;
             }
         }

@@ -43,6 +43,9 @@ public partial class CarWheel : Component
 
     int _lastMark = SkidmarksManager.NoMark;
     CarController? _car;
+    float _visualDrop;
+    /// <summary>World position of the suspension's top in the last step.</summary>
+    internal Vector3 Mount;
     Collider? _groundCollider;
     float _lastLength = -1;
     internal float DriveForce, BrakeForce;
@@ -59,8 +62,12 @@ public partial class CarWheel : Component
     /// <summary>One step of suspension and tyre. Called by the car, in its FixedUpdate.</summary>
     internal void Step(Rigidbody body, BehaviourPreset preset, float throttle, int rayMask, float dt)
     {
-        var up = body.Transform.Up;
-        var mount = Transform.Position;
+        var carT = body.Transform;
+        var carRot = carT.Rotation;
+        var up = Vector3.Transform(Vector3.UnitY, carRot);
+        // Wheels hang straight off the car's root; skip the matrix walk for that usual case.
+        var mount = Transform.Parent == carT ? carT.Position + Vector3.Transform(Transform.LocalPosition, carRot) : Transform.Position;
+        Mount = mount;
         float reach = SuspensionTravel + Radius;
         IsGrounded = Physics.Physics.Raycast(mount, -up, out Hit, reach, rayMask);
         if (!IsGrounded)
@@ -68,6 +75,7 @@ public partial class CarWheel : Component
             Compression = 0; Load = 0; Slide = 0; ForwardSlip = 0; SidewaysSlip = 0;
             _lastLength = SuspensionTravel;
             Center = mount - up * SuspensionTravel;
+            _visualDrop = SuspensionTravel;
             SpinAngle += Rpm * 6f * dt;
             if (Locked) Rpm = 0;
             UpdateVisual();
@@ -91,6 +99,7 @@ public partial class CarWheel : Component
         // Along the ground's normal: a pitched body on flat ground must not push itself along.
         body.AddForceAtPosition(Hit.Normal * Load, mount);
         Center = mount - up * length;
+        _visualDrop = length;
 
         TyreForces(body, preset, throttle, dt);
         UpdateVisual();
@@ -114,7 +123,9 @@ public partial class CarWheel : Component
     void UpdateVisual()
     {
         if (Visual == null) return;
-        Visual.Position = Center;
+        // The visual is the wheel's child and the wheel is not rotated against the car, so the
+        // drop along the suspension is a local offset (no world-to-local inversion per step).
+        Visual.LocalPosition = new Vector3(0, -_visualDrop, 0);
         Visual.LocalRotation = MathUtil.FromEuler(new Vector3(SpinAngle, SteerAngle, 0));
     }
 

@@ -199,7 +199,7 @@ public class ManagerTests
     {
         using var f = new GameplayFixture();
         var car = f.Car("car", new Vector3(0, 5, 0));
-        var sound = new GameObject("EngineSound", car.GameObject).AddComponent<Carville.Platform.Audio.AudioSource>();
+        var sound = new GameObject("EngineSound", car.GameObject).AddComponent<Carville.Platform.EngineAudio.EngineSound>();
         f.Gm.playerCar = car.GameObject;
         f.Gm.pause();
         Assert.True(f.Ui.pausePanel!.ActiveSelf);

@@ -113,14 +113,16 @@ public class FortuneWheelTests
         new GameObject("AdsBrain").Add(new FakeAdManager());
         rig.Show();
         rig.Timer.ClaimReward();
-        rig.Seconds(5f);
+        rig.Seconds(2f + 2.1f); // the video button is back, the win show still runs
+        Assert.True(rig.Wheel.obj!.ActiveSelf);
         int prize = WheelRig.TwelvePrizes[rig.SegmentAtRest()];
         rig.Wheel.watch2X();
         rig.Wheel.watch2X();
         Assert.Equal(2 * prize, WheelRig.Wallet);
-        Assert.False(rig.Wheel.obj!.ActiveSelf);
-        rig.Seconds(2.6f);
+        Assert.False(rig.Wheel.obj.ActiveSelf);
+        rig.Seconds(0.6f);
         Assert.Equal(2 * prize, rig.Wheel.Coins);
+        Assert.Equal(FortuneWheelConfig.GetValueFormated(2 * prize), rig.Wheel.coinsText!.text);
     }
 
     [Fact]

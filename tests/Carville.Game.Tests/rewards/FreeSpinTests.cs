@@ -74,6 +74,10 @@ public class FreeSpinTests : IDisposable
         Assert.True(_rig.Wheel.spinning);
         Assert.Equal(0, PrefStore.readInt("Hidebtn"));
         Assert.False(_rig.Timer.watchVideoPanal!.ActiveSelf);
+
+        // A video that ends while the wheel is busy is kept for the next press.
+        _rig.Timer.watch_video();
+        Assert.Equal(5, PrefStore.readInt("Hidebtn"));
     }
 
     [Fact]
@@ -98,6 +102,7 @@ public class FreeSpinTests : IDisposable
         _rig.Show();
         Assert.True(_rig.Timer.canClaimReward);
         Assert.Null(_rig.Timer.lastClaimTime);
+        Assert.False(PrefStore.hasKey("SpinlastClaimTime"));
         Assert.Contains(Log.Snapshot(), l => l.Level == LogLevel.Warning && l.Text.Contains("SpinlastClaimTime"));
     }
 }

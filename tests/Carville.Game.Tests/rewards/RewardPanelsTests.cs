@@ -67,6 +67,9 @@ public class RewardPanelsTests : IDisposable
         Assert.Equal("+100", Objects.FindByName("CongratsAmount")!.GetComponent<Text>()!.text);
         Assert.True(UiQuery.Click("back"));
         Assert.False(Shown("RewardCalendar"));
+        Assert.True(UiQuery.Click("come"));
+        Assert.True(Shown("RewardCalendar"));
+        Assert.True(UiQuery.Click("back"));
 
         _now = _now.AddHours(10);
         OpenMenu();
@@ -88,5 +91,7 @@ public class RewardPanelsTests : IDisposable
 
         Assert.True(UiQuery.Click("SpinAndWinDisable"));
         Assert.False(Shown("Spin_AndWin"));
+        Assert.True(UiQuery.Click("SpinAndWinEnable"));
+        Assert.True(Shown("Spin_AndWin"));
     }
 }

@@ -116,4 +116,19 @@ public class AudioSourceTests
         }
         Assert.Equal(0f, last);
     }
+
+    [Fact]
+    public void One_shots_overlap_without_touching_the_main_clip_and_need_an_active_source()
+    {
+        using var fx = new UiFixture();
+        var btn = new GameObject("btnSound").AddComponent<AudioSource>();
+        var click = SoundLibrary.Get(SoundLibrary.Click1);
+        btn.PlayOneShot(click);
+        btn.PlayOneShot(SoundLibrary.Get(SoundLibrary.Click2), 0.5f);
+        Assert.Equal((2, "click2"), (btn.oneShotCount, btn.lastOneShot?.Name));
+        Assert.False(btn.isPlaying);
+        btn.GameObject.SetActive(false);
+        btn.PlayOneShot(click);
+        Assert.Equal(2, btn.oneShotCount);
+    }
 }

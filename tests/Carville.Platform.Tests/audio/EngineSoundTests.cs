@@ -11,7 +11,8 @@ public class EngineSoundTests
     {
         using var fx = new UiFixture();
         var car = new GameObject("Car");
-        var engine = car.AddComponent<EngineSound>();
+        var engine = EngineSound.AddTo(car);
+        Assert.Same(engine, car.GetComponentInChildren<EngineSound>());
         var src = engine.source!;
         Assert.True(src.isPlaying);
         Assert.True(src.loop);
@@ -32,9 +33,13 @@ public class EngineSoundTests
         fx.Frame();
         Assert.True(src.EffectiveVolume() > 0f);
 
+        // The pause menu switches the sound's own object off and on again.
+        engine.GameObject.SetActive(false);
+        Assert.False(src.isPlaying);
+        Assert.True(car.ActiveSelf);
+        engine.GameObject.SetActive(true);
+        Assert.True(src.isPlaying);
         car.SetActive(false);
         Assert.False(src.isPlaying);
-        car.SetActive(true);
-        Assert.True(src.isPlaying);
     }
 }

@@ -115,6 +115,22 @@ public class CharacterTests : IDisposable
     }
 
     [Fact]
+    public void Walks_up_a_ramp()
+    {
+        // A 15 degree slope rising out of the ground at z = 5 to a height of about 1.3 at z = 9.9.
+        var ramp = _f.Box("ramp", new Vector3(0, 0, 6), new Vector3(4, 0.5f, 8));
+        ramp.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -15f * MathF.PI / 180f);
+        Keyboard.Inject(Key.W, true);
+        _f.Step(225);
+        var p = _walker.Transform.Position;
+        // Standing on the slope: the capsule's centre 1 m above the surface under it.
+        float surface = (p.Z - 6f) * MathF.Tan(15f * MathF.PI / 180f) + 0.25f / MathF.Cos(15f * MathF.PI / 180f);
+        Assert.True(p.Z > 8f, $"at {p}");
+        Assert.Equal(surface + 1f, p.Y, 0.1f);
+        Assert.True(_walker.IsWalking);
+    }
+
+    [Fact]
     public void Camera_pulls_in_in_front_of_a_wall()
     {
         _f.Step();

@@ -21,7 +21,8 @@ public class AllocationTests
         var a = new GameObject("a");
         a.AddComponent<CircleCollider2D>();
         a.AddComponent<HookLog>();
-        new GameObject("b").AddComponent<BoxCollider2D>();
+        var b = new GameObject("b");
+        b.AddComponent<BoxCollider2D>();
         var hits = new Collider[4];
         int step = 0;
         void Frame()

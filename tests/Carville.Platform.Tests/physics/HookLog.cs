@@ -3,7 +3,7 @@ using Carville.Platform.Physics;
 namespace Carville.Platform.Tests.Physics;
 
 /// <summary>Writes every trigger and collision hook it receives as a line, for tests to compare.</summary>
-internal sealed class HookLog : Component, ITrigger2DReceiver
+internal sealed class HookLog : Component, ITrigger2DReceiver, ICollision2DReceiver
 {
     public readonly List<string> Lines = new();
     public Collision? LastCollision;
@@ -18,4 +18,6 @@ internal sealed class HookLog : Component, ITrigger2DReceiver
 
     public void OnTriggerEnter2D(Collider2D other) => Lines.Add($"enter2d {other.Name}");
     public void OnTriggerExit2D(Collider2D other) => Lines.Add($"exit2d {other.Name}");
+    public void OnCollisionEnter2D(Collider2D other) => Lines.Add($"hit2d {other.Name}");
+    public void OnCollisionExit2D(Collider2D other) => Lines.Add($"off2d {other.Name}");
 }

@@ -79,6 +79,22 @@ public class QueryTests
         Assert.Equal(new[] { "near", "other layer", "zone" }, buffer[..n].Select(c => c.Name).Order());
     }
 
+    [Theory]
+    [InlineData(0f, new[] { "east" })]           // a 4 x 0.5 box along X reaches only the east post
+    [InlineData(90f, new[] { "north" })]         // turned a quarter round, it reaches only the north one
+    [InlineData(45f, new string[0])]             // on the diagonal it fits between them
+    public void Overlap_box_follows_its_turn(float degrees, string[] expected)
+    {
+        using var f = new PhysicsFixture();
+        f.Box("east", new Vector3(1.8f, 0, 0), new Vector3(0.4f, 1, 0.4f));
+        f.Box("north", new Vector3(0, 0, 1.8f), new Vector3(0.4f, 1, 0.4f));
+        var buffer = new Collider[4];
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -degrees * MathF.PI / 180f);
+        int n = Physics.OverlapBox(Vector3.Zero, new Vector3(2f, 0.5f, 0.25f), buffer, turn);
+        Assert.Equal(expected, buffer[..n].Select(c => c.Name));
+        Assert.Equal(expected.Length > 0, Physics.CheckBox(Vector3.Zero, new Vector3(2f, 0.5f, 0.25f), turn));
+    }
+
     [Fact]
     public void Ignored_layers_pass_through_each_other()
     {

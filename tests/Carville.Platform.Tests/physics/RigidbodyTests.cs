@@ -149,6 +149,9 @@ public class RigidbodyTests
             f.Step();
         }
         Assert.Equal(2f, pusher.Transform.Position.X, 0.001f);
+        Assert.Equal(2.5f, pusher.GetComponent<Rigidbody>()!.Velocity.X, 0.01f); // 5 cm a step
+        f.Step(2);
+        Assert.Equal(Vector3.Zero, pusher.GetComponent<Rigidbody>()!.Velocity);
         Assert.Equal(0.5f, pusher.Transform.Position.Y, 0.001f);
         Assert.True(ball.Transform.Position.X > 2.9f, $"ball at {ball.Transform.Position}");
     }

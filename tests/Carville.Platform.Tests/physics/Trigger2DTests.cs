@@ -5,8 +5,19 @@ namespace Carville.Platform.Tests.Physics;
 
 public class Trigger2DTests
 {
+    // The wheel's pointer: a small solid circle.
+    static GameObject Pointer(Vector3 at)
+    {
+        var pointer = new GameObject("pointer");
+        pointer.Transform.Position = at;
+        var circle = pointer.AddComponent<CircleCollider2D>();
+        circle.Radius = 0.1f;
+        circle.IsTrigger = false;
+        return pointer;
+    }
+
     [Theory]
-    // pointer (circle r 0.1) at x, segment box 1x1 turned by degrees at origin: overlapping?
+    // pointer at x, segment box 1x1 turned by degrees at origin: overlapping?
     [InlineData(0.55f, 0f, true)]
     [InlineData(0.65f, 0f, false)]
     [InlineData(0.75f, 45f, true)]   // the turned box's corner reaches out to 0.707
@@ -18,9 +29,7 @@ public class Trigger2DTests
         segment.Transform.EulerAngles = new Vector3(0, 0, degrees);
         segment.AddComponent<BoxCollider2D>();
         var log = segment.AddComponent<HookLog>();
-        var pointer = new GameObject("pointer");
-        pointer.Transform.Position = new Vector3(x, 0, 0);
-        pointer.AddComponent<CircleCollider2D>().Radius = 0.1f;
+        Pointer(new Vector3(x, 0, 0));
         f.Step();
         Assert.Equal(expected ? new[] { "enter2d pointer" } : Array.Empty<string>(), log.Lines);
     }
@@ -33,7 +42,7 @@ public class Trigger2DTests
         var logs = new List<HookLog>();
         for (int i = 0; i < 4; i++)
         {
-            // Four thin boxes like spokes, reaching out to radius 2.
+            // Four thin trigger boxes like spokes, reaching out to radius 2 and meeting at the hub.
             var seg = new GameObject($"seg{i}", wheel);
             seg.Transform.LocalEulerAngles = new Vector3(0, 0, i * 90);
             var box = seg.AddComponent<BoxCollider2D>();
@@ -41,10 +50,8 @@ public class Trigger2DTests
             box.Offset = new Vector2(1f, 0);
             logs.Add(seg.AddComponent<HookLog>());
         }
-        var pointer = new GameObject("pointer");
-        pointer.Transform.Position = new Vector3(1.8f, 0, 0);
+        var pointer = Pointer(new Vector3(1.8f, 0, 0));
         var pointerLog = pointer.AddComponent<HookLog>();
-        pointer.AddComponent<CircleCollider2D>().Radius = 0.05f;
         for (int step = 0; step < 20; step++)
         {
             wheel.Transform.LocalEulerAngles = new Vector3(0, 0, step * 10f);
@@ -56,6 +63,24 @@ public class Trigger2DTests
         // The spokes meet at the hub and hear of each other too; only the pointer matters here.
         Assert.Equal(new[] { "enter2d pointer", "exit2d pointer" }, logs[2].Lines.Where(l => l.EndsWith("pointer")));
         Assert.DoesNotContain(logs[1].Lines, l => l.EndsWith("pointer"));
+    }
+
+    [Fact]
+    public void A_solid_peg_reports_the_pointer_as_a_hit()
+    {
+        using var f = new PhysicsFixture();
+        var peg = new GameObject("peg");
+        var circle = peg.AddComponent<CircleCollider2D>();
+        circle.IsTrigger = false;
+        circle.Radius = 0.05f;
+        var log = peg.AddComponent<HookLog>();
+        var pointer = Pointer(new Vector3(1, 0, 0));
+        f.Step();
+        pointer.Transform.Position = new Vector3(0.1f, 0, 0);
+        f.Step();
+        pointer.Transform.Position = new Vector3(1, 0, 0);
+        f.Step();
+        Assert.Equal(new[] { "hit2d pointer", "off2d pointer" }, log.Lines);
     }
 
     [Fact]

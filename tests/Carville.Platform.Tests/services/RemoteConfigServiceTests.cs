@@ -69,6 +69,18 @@ public sealed class RemoteConfigServiceTests : IDisposable
     }
 
     [Fact]
+    public void Until_the_folder_is_named_the_settings_sit_beside_the_store()
+    {
+        using var data = new Carville.Platform.Tests.Store.TempDataDir();
+        RemoteConfigFiles.Forget();
+        Assert.Null(RemoteConfigFiles.Folder);
+        PrefStore.Open(data.Path);
+        Assert.Equal(Path.Combine(Path.GetFullPath(data.Path), "settings"), RemoteConfigFiles.Folder);
+        RemoteConfigFiles.Open(_dir);
+        Assert.Equal(Path.Combine(Path.GetFullPath(_dir), "settings"), RemoteConfigFiles.Folder);
+    }
+
+    [Fact]
     public void Answers_belong_to_the_engine_that_asked()
     {
         var first = new EngineFixture();

@@ -88,6 +88,23 @@ public class LayoutTests
         Assert.DoesNotContain(UiSystem.Items, i => i.Source.Name == "Hidden");
     }
 
+    [Fact]
+    public void A_turned_panel_carries_its_children_round_its_pivot_and_hits_follow()
+    {
+        using var fx = new UiFixture();
+        var canvas = UiFactory.Canvas("C");
+        var wheel = UiFactory.Panel(canvas, "Wheel", Place.Center(0, 0, 200, 200), Color.White);
+        var peg = UiFactory.Panel(wheel, "Peg", Place.Center(0, 80, 20, 40), Color.Red);
+        wheel.Transform.LocalEulerAngles = new Vector3(0, 0, 90); // a quarter turn anticlockwise
+        fx.Frame();
+
+        AssertRect(peg, 560 - 10, 360 - 20, 20, 40);
+        Assert.Equal(-90f, peg.GetComponent<RectTransform>()!.Rotation, 3);
+        Assert.Equal("Peg", UiSystem.Raycast(560, 360 + 9)?.Name);  // inside the turned peg (it lies across)
+        Assert.Equal("Peg", UiSystem.Raycast(560 + 18, 360)?.Name);
+        Assert.Equal("Wheel", UiSystem.Raycast(640, 280)?.Name);     // where the peg was before the turn
+    }
+
     static UiItem Item(string name) => UiSystem.Items.First(i => i.Source.Name == name);
 
     static void AssertRect(GameObject go, float x, float y, float w, float h)

@@ -13,10 +13,11 @@ public static class ConnectivityPopup
         var canvas = ScreenKit.Canvas("InternetCanvas", 40);
         var watch = canvas.AddComponent<internetCheck>();
 
-        var status = UiFactory.Panel(canvas, "ConnectionStatus", Place.At(Anchor.BottomRight, -12, 8, 260, 30));
-        watch.checkInternet = ScreenKit.Label(status, "CheckingInternet", "Checking connection…", 18, Place.Fill, UiTheme.Placeholder, TextAnchor.MiddleRight).GameObject;
-        watch.latestVersion = ScreenKit.Label(status, "LatestVersion", "Version " + Application.Version, 18, Place.Fill, UiTheme.Placeholder, TextAnchor.MiddleRight).GameObject;
-        var online = UiFactory.Image(canvas, "UpdateVersion", ScreenKit.Go, Place.At(Anchor.BottomRight, -276, 12, 22, 22), Sprite.Icon("check"));
+        // A small line in the bottom-left corner, below every screen's buttons.
+        var status = UiFactory.Panel(canvas, "ConnectionStatus", Place.At(Anchor.BottomLeft, 36, 3, 260, 22));
+        watch.checkInternet = ScreenKit.Label(status, "CheckingInternet", "Checking connection…", 16, Place.Fill, UiTheme.Placeholder, TextAnchor.MiddleLeft).GameObject;
+        watch.latestVersion = ScreenKit.Label(status, "LatestVersion", "Version " + Application.Version, 16, Place.Fill, UiTheme.Placeholder, TextAnchor.MiddleLeft).GameObject;
+        var online = UiFactory.Image(canvas, "UpdateVersion", ScreenKit.Go, Place.At(Anchor.BottomLeft, 10, 4, 20, 20), Sprite.Icon("check"));
         online.raycastTarget = false;
         online.GameObject.SetActive(false);
         watch.updateVersion = online.GameObject;

@@ -17,7 +17,7 @@ public static class RatingPrompt
         var panel = ScreenKit.Modal(canvas, "RatePanel", 640, 340, "Enjoying Carville?", out var window);
         panel.SetActive(false);
         manager.rateUsObject = panel;
-        ScreenKit.Label(window, "Ask", "Tap a star to rate the game", 26, Place.At(Anchor.Top, 0, -90, 600, 40), UiTheme.Text);
+        ScreenKit.Label(window, "Ask", "Tap a star to rate the game", 26, Place.At(Anchor.Top, 0, -78, 600, 36), UiTheme.Text);
 
         var stars = panel.AddComponent<ReviewHandling>();
         stars.ReviewPannel = panel;
@@ -25,7 +25,7 @@ public static class RatingPrompt
         for (int i = 0; i < 5; i++)
         {
             int n = i;
-            var place = Place.At(Anchor.Center, -200 + i * 100, 10, 84, 84);
+            var place = Place.At(Anchor.Center, -200 + i * 100, -22, 84, 84);
             var button = ScreenKit.Button(window, $"FillStars {i}", "", StarKeys[i], () =>
             {
                 stars.starClick($"RateUs_{n + 1}_Star");
@@ -37,7 +37,7 @@ public static class RatingPrompt
             lit.GameObject.SetActive(false);
             stars.AllStars[i] = lit.GameObject;
         }
-        var hand = UiFactory.Image(window, "Hand", Color.White, Place.At(Anchor.Center, 200, -60, 48, 48), Sprite.Icon("arrowLeft"));
+        var hand = UiFactory.Image(window, "Hand", Color.White, Place.At(Anchor.Center, 270, -22, 44, 44), Sprite.Icon("arrowLeft"));
         hand.raycastTarget = false;
         stars.Hand = hand.GameObject;
         ScreenKit.Button(window, "dismissPrompt", "Not now", Key.Escape, stars.dismissPrompt,

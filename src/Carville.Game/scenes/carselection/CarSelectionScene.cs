@@ -26,6 +26,12 @@ public static class CarSelectionScene
         manager.characterSelection = SkinScreen.Build(canvas, manager, world.Figure);
         manager.characterSelection.SetActive(false);
         manager.fakeLoading = LoadingPanel(canvas, manager);
+
+        // The driver stands in the garage only for the driver choice.
+        var mirror = canvas.AddComponent<ActiveMirror>();
+        mirror.sources = [manager.characterSelection];
+        mirror.targets = [world.Figure.GameObject];
+        world.Figure.GameObject.SetActive(false);
     }
 
     static GameObject LoadingPanel(GameObject canvas, carSelectionManager manager)

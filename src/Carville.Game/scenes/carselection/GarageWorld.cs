@@ -16,7 +16,8 @@ public sealed class GarageWorld
     public GameObject Point1 = null!, Point2 = null!, Point3 = null!;
     public SkinFigure Figure = null!;
 
-    public static readonly Vector3 CarLook = new(0, 0.8f, 0);
+    // Aimed a little to the car's side so it sits right of the statistics panel.
+    public static readonly Vector3 CarLook = new(1.4f, 0.8f, 0);
     public static readonly Vector3 FigureSpot = new(4.6f, 0.2f, 0.6f);
 
     public static GarageWorld Build()
@@ -71,7 +72,7 @@ public sealed class GarageWorld
     static void Lights(GameObject world)
     {
         var sun = world.Child("Sun", Vector3.Zero).AddComponent<Light>();
-        sun.Transform.LocalRotation = MathUtil.FromEuler(new Vector3(55, -35, 0));
+        sun.Transform.LocalRotation = MathUtil.FromEuler(new Vector3(50, 150, 0));
         sun.intensity = 1.15f;
         RenderSettings.sun = sun;
         RenderSettings.ambientLight = new Color(0.38f, 0.4f, 0.48f);

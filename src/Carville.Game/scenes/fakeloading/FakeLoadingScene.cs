@@ -19,6 +19,17 @@ public static class FakeLoadingScene
         "Come back every day for the reward calendar.",
     ];
 
+    static string Friendly(string scene) => scene switch
+    {
+        "MainMenu" => "Back to the main menu",
+        "carSelection" => "Off to the garage",
+        "ModeSelection" => "Choosing a mode",
+        "GamePlay" => "Into the city",
+        "EnterYourName" => "To the race",
+        "Final Racing Track" => "To the race track",
+        _ => "",
+    };
+
     public static void Build()
     {
         LongLived.Ensure();
@@ -28,8 +39,8 @@ public static class FakeLoadingScene
         ScreenKit.Title(canvas, "LOADING", -180, 80);
         var bar = ScreenKit.Bar(canvas, "LoadingBar", Place.At(Anchor.Center, 0, -20, 720, 34), ScreenKit.Accent);
         string destination = PrefStore.readString("fakeScene");
-        ScreenKit.Label(canvas, "Destination", destination.Length > 0 ? "Next: " + destination : "", 22, Place.At(Anchor.Center, 0, 40, 600, 30), UiTheme.Placeholder);
-        ScreenKit.Label(canvas, "Tip", Tips[Math.Abs(Time.FrameCount) % Tips.Length], 22, Place.At(Anchor.Bottom, 0, 120, 1000, 30), UiTheme.Text);
+        ScreenKit.Label(canvas, "Destination", Friendly(destination), 22, Place.At(Anchor.Center, 0, 40, 600, 30), UiTheme.Placeholder);
+        ScreenKit.Label(canvas, "Tip", Tips[Math.Abs(Time.FrameCount) % Tips.Length], 22, Place.At(Anchor.Bottom, 0, 170, 1000, 30), UiTheme.Text);
 
         var notice = UiFactory.Panel(canvas, "AdIsLoading", Place.At(Anchor.Center, 0, -90, 420, 44), ScreenKit.Window, Sprite.Rounded);
         ScreenKit.Label(notice, "Text", "Loading an ad…", 22, Place.Fill, ScreenKit.Gold);

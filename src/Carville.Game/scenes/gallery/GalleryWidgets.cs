@@ -32,6 +32,8 @@ public static class GalleryWidgets
             Place.At(Anchor.Top, 0, -342, 280, 22), wholeNumbers: true, decreaseKey: Key.Comma, increaseKey: Key.Period);
         UiFactory.InputField(left, "galleryName", "Type a name", 14, name => status.text = $"Hello {name}",
             Place.At(Anchor.Top, 0, -388, 280, 46), Key.I);
+        UiFactory.Text(left, "galleryHelp", "Tab moves between widgets; Enter or Space presses the one selected. Keys in the corners press directly.",
+            15, Place.At(Anchor.Top, 0, -446, 280, 60), TextAnchor.UpperLeft, new Color(0.75f, 0.8f, 0.9f));
 
         var right = Column(canvas, "RightColumn", Anchor.TopRight, -16);
         var bar = UiFactory.FilledImage(right, "galleryFillH", UiTheme.Fill, Place.At(Anchor.Top, 0, -20, 280, 24), FillMethod.Horizontal, 0.7f);
@@ -45,13 +47,21 @@ public static class GalleryWidgets
         UiFactory.Text(right, "galleryMedium", "Medium text 24", 24, Place.At(Anchor.Top, 0, -262, 280, 32), TextAnchor.MiddleLeft);
         UiFactory.Text(right, "galleryLarge", "Large 40", 40, Place.At(Anchor.Top, 0, -304, 280, 50), TextAnchor.MiddleLeft, bold: true);
         UiFactory.Text(right, "galleryRight", "Right aligned", 20, Place.At(Anchor.Top, 0, -362, 280, 28), TextAnchor.MiddleRight, new Color(0.7f, 0.85f, 1f));
+        var wheel = UiFactory.Panel(right, "galleryWheel", Place.At(Anchor.Top, 0, -410, 110, 110), new Color(0.95f, 0.95f, 1f), Sprite.Circle);
+        // Turns about its middle, not the top edge it is placed by.
+        var wheelRect = wheel.GetComponent<RectTransform>()!;
+        wheelRect.pivot = new System.Numerics.Vector2(0.5f, 0.5f);
+        wheelRect.anchoredPosition = new System.Numerics.Vector2(0, -465);
+        UiFactory.Image(wheel, "wheelSpoke", new Color(0.16f, 0.45f, 0.85f), Place.Center(0, 0, 12, 100));
+        UiFactory.Image(wheel, "wheelPeg", new Color(0.9f, 0.35f, 0.3f), Place.Center(0, 44, 16, 16));
+        UiFactory.Text(wheel, "wheelText", "Spin", 18, Place.Center(24, 0, 60, 24), color: UiTheme.FieldText, bold: true);
 
         var strip = UiFactory.Panel(canvas, "HalfAlphaGroup", Place.At(Anchor.Bottom, 0, 16, 640, 70), UiTheme.Panel);
         UiFactory.Group(strip, 0.5f);
         UiFactory.Text(strip, "groupText", "This group is drawn at half alpha", 20, Place.At(Anchor.Left, 16, 0, 380, 40), TextAnchor.MiddleLeft);
         UiFactory.Button(strip, "groupButton", "Half", Key.H, () => status.text = "Half-alpha button", Place.At(Anchor.Right, -16, 0, 180, 48));
 
-        canvas.AddComponent<FillSweep>().Bind(bar, column, dial);
+        canvas.AddComponent<FillSweep>().Bind(bar, column, dial, wheel);
     }
 
     /// <summary>A side column from below the title to above the bottom strip, whatever the window's shape.</summary>
@@ -68,12 +78,14 @@ public static class GalleryWidgets
     sealed class FillSweep : Component
     {
         Image? _bar, _column, _dial;
+        GameObject? _wheel;
 
-        public void Bind(Image bar, Image column, Image dial)
+        public void Bind(Image bar, Image column, Image dial, GameObject wheel)
         {
             _bar = bar;
             _column = column;
             _dial = dial;
+            _wheel = wheel;
         }
 
         protected override void Update()
@@ -82,6 +94,7 @@ public static class GalleryWidgets
             if (_bar != null) _bar.fillAmount = 0.5f + 0.5f * MathF.Sin(t * 0.9f);
             if (_column != null) _column.fillAmount = 0.5f + 0.5f * MathF.Sin(t * 1.3f + 1f);
             if (_dial != null) _dial.fillAmount = (t * 0.25f) % 1f;
+            if (_wheel != null) _wheel.Transform.LocalEulerAngles = new System.Numerics.Vector3(0, 0, t * 40f % 360f);
         }
     }
 }

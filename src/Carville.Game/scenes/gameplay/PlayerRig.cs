@@ -41,8 +41,8 @@ internal static class PlayerRig
         follow.view = carView;
         var blur = carCamObject.AddComponent<RadialBlur>();
         blur.Enabled = false;
-        carCamObject.AddComponent<CullDistance>();
-        footCam.AddComponent<CullDistance>();
+        Cull(carCamObject.AddComponent<CullDistance>());
+        Cull(footCam.AddComponent<CullDistance>());
         gm.carFollowCamera = carCamObject;
         gm._inWaterEffect._waterEffect = water;
         gm._inWaterEffect._waterColor = colour;
@@ -72,16 +72,30 @@ internal static class PlayerRig
         gm.carMinimapCamera = carMap.GetComponent<MinimapCamera>();
         gm.characterCamera = footMap.GetComponent<MinimapCamera>();
         var mapCanvas = UiFactory.Canvas("MinimapCanvas", 8);
-        var map = UiFactory.Panel(mapCanvas, "miniMapObject", Place.At(Anchor.TopLeft, 20, -96, 180, 180));
+        var map = UiFactory.Panel(mapCanvas, "miniMapObject", Place.At(Anchor.TopLeft, 20, -96, 150, 150));
         var renderer = map.AddComponent<MinimapRenderer>();
+        // Under the bars at the top left; it grows by the driving scale when the player drives.
         renderer.anchor = new Vector2(0, 1);
         renderer.offset = new Vector2(20, 96);
-        renderer.size = new Vector2(180, 180);
+        renderer.size = new Vector2(150, 150);
         gm.miniMapObject = map;
         gm.minimap = renderer;
 
         var markers = new GameObject("NavigationMarkers").AddComponent<NavigationMarkers>();
         gm.markerSystem = markers;
+    }
+
+    /// <summary>
+    /// Draw distances that sit inside the fog: small props go first, then trees, then the roads'
+    /// paint, and buildings last, just where the fog has swallowed them.
+    /// </summary>
+    static void Cull(CullDistance c)
+    {
+        c.VehicleHittingObject = 140f;
+        c.DeattacheableParts = 80f;
+        c.Dumpstartree = 200f;
+        c.groundRoad = 300f;
+        c.BuildingHouse = 340f;
     }
 
     static Camera CameraWithFilters(GameObject go, out WaterDistortion water, out ColorClamp colour)

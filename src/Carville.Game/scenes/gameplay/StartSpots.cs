@@ -14,7 +14,7 @@ internal static class StartSpots
     public static Vector3 PlayerCar => Corner + new Vector3(14, CarHeight, 30);
     public static Vector3 Dummy1 => Corner + new Vector3(22, CarHeight, 30);
     public static Vector3 Dummy2 => Corner + new Vector3(30, CarHeight, 30);
-    public static Vector3 Character => Corner + new Vector3(10.5f, 0, 26);
+    public static Vector3 Character => Corner + new Vector3(11.4f, 0, 30.3f);
 
     public static readonly Vector3[] Display =
     {

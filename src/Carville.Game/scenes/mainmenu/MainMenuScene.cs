@@ -70,16 +70,17 @@ public static class MainMenuScene
     static GameObject Showroom()
     {
         var world = new GameObject("Showroom");
-        var camGo = world.Child("Camera", new Vector3(-3.2f, 2.1f, 6.4f));
+        var camGo = world.Child("Camera", new Vector3(2.6f, 2.2f, 6.8f));
         camGo.Tag = "MainCamera";
         var cam = camGo.AddComponent<Camera>();
         cam.clearFlags = CameraClearFlags.SolidColor;
         cam.backgroundColor = ScreenKit.Night;
         cam.fieldOfView = 50f;
-        camGo.Transform.LookAt(new Vector3(-1.4f, 0.9f, 0));
+        // Looking past the car's left side puts it right of the menu column.
+        camGo.Transform.LookAt(new Vector3(2.2f, 0.9f, 0));
         var sun = world.Child("Sun", Vector3.Zero).AddComponent<Light>();
-        sun.Transform.LocalRotation = MathUtil.FromEuler(new Vector3(50, -30, 0));
-        sun.intensity = 1.1f;
+        sun.Transform.LocalRotation = MathUtil.FromEuler(new Vector3(50, 150, 0));
+        sun.intensity = 1.15f;
         RenderSettings.sun = sun;
         RenderSettings.ambientLight = new Color(0.35f, 0.38f, 0.48f);
         RenderSettings.fog = false;

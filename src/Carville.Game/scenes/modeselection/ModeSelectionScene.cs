@@ -22,7 +22,7 @@ public static class ModeSelectionScene
         ScreenKit.Title(canvas, "SELECT MODE", -50, 64);
         ScreenKit.CoinBadge(canvas, Place.At(Anchor.TopRight, -24, -24, 200, 52));
 
-        var world = Card(canvas, 0, "nextScene", "OPEN WORLD", "Roam the city, take calls, escape the police", Key.Alpha1, modes.nextScene, ScreenKit.Go);
+        var world = Card(canvas, 0, "nextScene", "OPEN WORLD", "Roam the city, take calls,\nescape the police", Key.Alpha1, modes.nextScene, ScreenKit.Go);
         City(world);
         var ramp = Card(canvas, 1, "megaRamp", "MEGA RAMP", "Huge jumps on the stunt courses", Key.Alpha2, modes.megaRamp, ScreenKit.Accent);
         Ramp(ramp);
@@ -40,7 +40,7 @@ public static class ModeSelectionScene
         var go = b.GameObject;
         UiFactory.Image(go, "Band", color, Place.At(Anchor.Top, 0, 0, 350, 12), Sprite.Rounded).raycastTarget = false;
         ScreenKit.Label(go, "Name", title, 36, Place.At(Anchor.Top, 0, -30, 330, 50), color);
-        ScreenKit.Label(go, "Blurb", blurb, 20, Place.At(Anchor.Bottom, 0, 40, 320, 60), UiTheme.Text);
+        ScreenKit.Label(go, "Blurb", blurb, 20, Place.At(Anchor.Bottom, 0, 40, 320, 60), UiTheme.Text).bestFit = true;
         return go;
     }
 

@@ -20,7 +20,7 @@ public static class StartUpScene
         ScreenKit.Label(canvas, "Tagline", "Drive the city. Drift, jump, race.", 30, Place.At(Anchor.Center, 0, 40, 900, 44), UiTheme.Text);
         var bar = ScreenKit.Bar(canvas, "LoadingBar", Place.At(Anchor.Center, 0, -90, 720, 34), ScreenKit.Accent);
         var percent = ScreenKit.Label(canvas, "LoadingPercent", "0%", 26, Place.At(Anchor.Center, 0, -140, 200, 36), ScreenKit.Gold);
-        ScreenKit.Label(canvas, "Tip", "Tip: drifts and jumps pay coins.", 20, Place.At(Anchor.Bottom, 0, 120, 900, 30), UiTheme.Placeholder);
+        ScreenKit.Label(canvas, "Tip", "Tip: drifts and jumps pay coins.", 20, Place.At(Anchor.Bottom, 0, 170, 900, 30), UiTheme.Placeholder);
 
         var splash = canvas.AddComponent<splashScreen>();
         splash.fillBar = bar;

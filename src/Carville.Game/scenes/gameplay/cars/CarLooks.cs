@@ -7,61 +7,77 @@ using Carville.Platform.Vehicle;
 
 namespace Carville.Game.Scenes.Gameplay.Cars;
 
-/// <summary>How a catalogue car looks: body and cabin in its colours, tyres on the wheels, head and tail lights.</summary>
+/// <summary>
+/// How a catalogue car looks: body and cabin in its colours, tyres on the wheels, head and tail
+/// lights. The still parts are merged into one vertex-coloured mesh per car, and the lights into
+/// one glowing mesh each, so a car costs a few draws rather than one per part.
+/// </summary>
 internal static class CarLooks
 {
     static readonly Mesh UnitBox = MeshBuilder.Box(Vector3.One);
-    static readonly Mesh Tyre = MeshBuilder.Cylinder(1f, 1f, 12);
-    static readonly Material TyreMat = Material.Lit("tyre", Color.FromBytes(25, 25, 28));
-    static readonly Material Rim = Material.Lit("rim", Color.FromBytes(190, 190, 195));
-    static readonly Material Glass = Material.Lit("glass", Color.FromBytes(40, 55, 70));
+    static readonly Mesh Cylinder = MeshBuilder.Cylinder(1f, 1f, 12);
+    static readonly Material Paint = Material.Lit("car paint", Color.White);
     static readonly Material Head = Material.Emissive("headlight", Color.FromBytes(255, 250, 230), Color.FromBytes(255, 245, 210));
     static readonly Material Tail = Material.Emissive("taillight", Color.FromBytes(200, 20, 20), Color.FromBytes(180, 10, 10));
-    static readonly Dictionary<Color, Material> Paints = new();
+    static readonly Color Glass = Color.FromBytes(40, 55, 70);
+    static readonly Color TyreColor = Color.FromBytes(25, 25, 28);
+    static readonly Color RimColor = Color.FromBytes(190, 190, 195);
+    static readonly Dictionary<(int, float), Mesh> Tyres = new();
 
-    static Material Paint(Color c)
+    static void Box(MeshBuilder b, Vector3 at, Vector3 size, Color c) =>
+        b.Append(UnitBox, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(at), c);
+
+    static Mesh TyreMesh(float radius)
     {
-        if (!Paints.TryGetValue(c, out var m)) Paints[c] = m = Material.Lit("paint", c);
-        return m;
+        var key = (0, radius);
+        if (Tyres.TryGetValue(key, out var mesh)) return mesh;
+        var b = new MeshBuilder();
+        // The cylinder stands on Y; the tyre's axle is the car's X.
+        var turn = Matrix4x4.CreateRotationZ(MathF.PI / 2);
+        b.Append(Cylinder, Matrix4x4.CreateScale(radius, 0.26f, radius) * turn, TyreColor);
+        b.Append(UnitBox, Matrix4x4.CreateScale(0.27f, radius * 1.1f, radius * 0.3f), RimColor);
+        return Tyres[key] = b.ToMesh("tyre");
     }
 
-    static void Part(GameObject car, string name, Material m, Vector3 at, Vector3 size)
+    static void Add(GameObject parent, string name, Mesh mesh, Material m)
     {
-        var go = new GameObject(name, car) { Layer = car.Layer };
-        go.Transform.LocalPosition = at;
-        go.Transform.LocalScale = size;
-        go.Add(new MeshRenderer(UnitBox, m));
+        var go = new GameObject(name, parent) { Layer = parent.Layer };
+        go.Add(new MeshRenderer(mesh, m));
     }
 
     /// <summary>Dresses a car built around the standard body (origin in the body's middle).</summary>
-    public static void Dress(GameObject car, CarSpec spec)
+    public static void Dress(GameObject car, CarSpec model)
     {
-        float w = spec.Width, l = spec.Length, h = spec.Height * 0.5f;
-        float bodyY = 0.12f;
-        Part(car, "Paint", Paint(spec.BodyColor), new Vector3(0, bodyY, 0), new Vector3(w, h, l));
-        float cabinY = bodyY + h * 0.5f + spec.CabinHeight * 0.5f;
-        Part(car, "CabinShell", Paint(spec.CabinColor), new Vector3(0, cabinY, -spec.CabinOffset), new Vector3(w * 0.86f, spec.CabinHeight, spec.CabinLength));
-        Part(car, "Windscreen", Glass, new Vector3(0, cabinY, -spec.CabinOffset + spec.CabinLength * 0.5f + 0.01f), new Vector3(w * 0.78f, spec.CabinHeight * 0.75f, 0.05f));
-        Part(car, "Stripe", Paint(spec.AccentColor), new Vector3(0, bodyY + h * 0.5f + 0.01f, l * 0.25f), new Vector3(0.35f, 0.02f, l * 0.45f));
+        float w = model.Width, l = model.Length, h = model.Height * 0.5f;
+        const float bodyY = 0.12f;
+        float cabinY = bodyY + h * 0.5f + model.CabinHeight * 0.5f;
+        var shell = new MeshBuilder();
+        Box(shell, new Vector3(0, bodyY, 0), new Vector3(w, h, l), model.BodyColor);
+        Box(shell, new Vector3(0, cabinY, -model.CabinOffset), new Vector3(w * 0.86f, model.CabinHeight, model.CabinLength), model.CabinColor);
+        Box(shell, new Vector3(0, cabinY, -model.CabinOffset + model.CabinLength * 0.5f + 0.01f), new Vector3(w * 0.78f, model.CabinHeight * 0.75f, 0.05f), Glass);
+        Box(shell, new Vector3(0, bodyY + h * 0.5f + 0.01f, l * 0.25f), new Vector3(0.35f, 0.02f, l * 0.45f), model.AccentColor);
+        var controller = car.GetComponent<CarController>();
+        // Without wheels of its own (a parked model, a traffic car) the tyres are part of the shell.
+        if (controller == null)
+            foreach (var (x, z) in new[] { (-1, 1), (1, 1), (-1, -1), (1, -1) })
+                shell.Append(TyreMesh(model.WheelRadius), Matrix4x4.CreateTranslation(x * w * 0.45f, bodyY - h * 0.5f, z * l * 0.3f), Color.White);
+        Add(car, "Shell", shell.ToMesh("car " + model.Name), Paint);
+
+        var head = new MeshBuilder();
+        var tail = new MeshBuilder();
         for (int s = -1; s <= 1; s += 2)
         {
-            Part(car, "HeadLight", Head, new Vector3(s * w * 0.33f, bodyY + 0.05f, l * 0.5f + 0.02f), new Vector3(0.36f, 0.14f, 0.05f));
-            Part(car, "TailLight", Tail, new Vector3(s * w * 0.36f, bodyY + 0.08f, -l * 0.5f - 0.02f), new Vector3(0.32f, 0.12f, 0.05f));
+            Box(head, new Vector3(s * w * 0.33f, bodyY + 0.05f, l * 0.5f + 0.02f), new Vector3(0.36f, 0.14f, 0.05f), Color.White);
+            Box(tail, new Vector3(s * w * 0.36f, bodyY + 0.08f, -l * 0.5f - 0.02f), new Vector3(0.32f, 0.12f, 0.05f), Color.White);
         }
-        var controller = car.GetComponent<CarController>();
+        Add(car, "HeadLights", head.ToMesh("headlights"), Head);
+        Add(car, "TailLights", tail.ToMesh("taillights"), Tail);
+
         if (controller == null) return;
         foreach (var wheel in controller.Wheels)
         {
-            wheel.Radius = spec.WheelRadius;
-            if (wheel.Visual == null) continue;
-            var tyre = new GameObject("Tyre", wheel.Visual.GameObject) { Layer = car.Layer };
-            // The cylinder stands on Y; the tyre's axle is the car's X.
-            tyre.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
-            tyre.Transform.LocalScale = new Vector3(spec.WheelRadius, 0.26f, spec.WheelRadius);
-            tyre.Add(new MeshRenderer(Tyre, TyreMat));
-            var rim = new GameObject("Rim", tyre) { Layer = car.Layer };
-            rim.Transform.LocalScale = new Vector3(0.55f, 1.05f, 0.2f);
-            rim.Add(new MeshRenderer(UnitBox, Rim));
+            wheel.Radius = model.WheelRadius;
+            if (wheel.Visual != null) Add(wheel.Visual.GameObject, "Tyre", TyreMesh(model.WheelRadius), Paint);
         }
     }
 }

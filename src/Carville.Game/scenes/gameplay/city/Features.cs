@@ -47,8 +47,8 @@ internal static class Features
             flash.SetActive(false);
             cam.captureEffect = flash;
             var side = alongZ ? new Vector3(CityLayout.RoadWidth * 0.5f + 1.2f, 0, 0) : new Vector3(0, 0, CityLayout.RoadWidth * 0.5f + 1.2f);
-            var pole = Scenery.Box(root, "SpeedCameraPole", p.UnitBox, p.Pole, at + side + new Vector3(0, 2.5f, 0), new Vector3(0.3f, 5f, 0.3f), Layers.PlayerCar, true);
-            Scenery.Visual(pole, p.UnitBox, p.CameraBox, new Vector3(0.7f, 0.6f, 0.7f), Layers.PlayerCar, new Vector3(0, 2.6f, 0));
+            var pole = Scenery.Box(p, root, "SpeedCameraPole", p.Pole, at + side + new Vector3(0, 2.5f, 0), new Vector3(0.3f, 5f, 0.3f), Layers.PlayerCar, true);
+            Scenery.Visual(p, pole, p.CameraBox, new Vector3(0.7f, 0.6f, 0.7f), Layers.PlayerCar, new Vector3(0, 2.6f, 0));
         }
     }
 
@@ -57,9 +57,10 @@ internal static class Features
     {
         var root = new GameObject("MegaRamp");
         var at = new Vector3(0, 0, CityLayout.Extent + 300);
-        Scenery.Box(root, "MegaRampDeck", p.UnitBox, p.Asphalt, at + new Vector3(0, 30, -60), new Vector3(16, 1, 120), Layers.GroundRoad, true);
+        Scenery.Box(p, root, "MegaRampDeck", p.Asphalt, at + new Vector3(0, 30, -60), new Vector3(16, 1, 120), Layers.GroundRoad, true);
         Scenery.Ramp(root, "MegaRampLaunch", p, at + new Vector3(0, 30.5f, 10), new Vector3(16, 8, 20), 0);
-        Scenery.Box(root, "MegaRampLanding", p.UnitBox, p.Asphalt, at + new Vector3(0, 0, 260), new Vector3(60, 1, 200), Layers.GroundRoad, true);
+        Scenery.Box(p, root, "MegaRampLanding", p.Asphalt, at + new Vector3(0, 0, 260), new Vector3(60, 1, 200), Layers.GroundRoad, true);
+        p.Mesher.Flush(root);
         root.SetActive(false);
         return root;
     }

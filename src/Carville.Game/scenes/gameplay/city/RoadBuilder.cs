@@ -8,7 +8,7 @@ namespace Carville.Game.Scenes.Gameplay.City;
 /// <summary>The road grid: asphalt, markings, sidewalks, street lights, and the traffic lanes on it.</summary>
 internal static class RoadBuilder
 {
-    const float DashLength = 3f, DashGap = 6f;
+    const float DashLength = 4f, DashGap = 10f;
 
     public static void Build(GameObject root, CityPalette p, RoadGraph graph)
     {
@@ -34,7 +34,7 @@ internal static class RoadBuilder
         int ground = Layers.GroundRoad;
         // The crossing road's asphalt is slightly higher, so junctions never flicker.
         float y = alongZ ? 0.02f : 0.025f;
-        Scenery.Box(root, "Road", p.UnitBox, p.Asphalt, Along(alongZ, c, 0, y), Size(alongZ, CityLayout.RoadWidth, length, 0.02f), ground, false);
+        Scenery.Box(p, root, "Road", p.Asphalt, Along(alongZ, c, 0, y), Size(alongZ, CityLayout.RoadWidth, length, 0.02f), ground, false);
         float side = CityLayout.RoadWidth * 0.5f + CityLayout.SidewalkWidth * 0.5f;
         for (int s = -1; s <= 1; s += 2)
         {
@@ -43,7 +43,7 @@ internal static class RoadBuilder
             {
                 var (a, b) = CityLayout.BlockSpan(seg);
                 float mid = (a + b) * 0.5f, len = b - a + 2 * CityLayout.SidewalkWidth;
-                Scenery.Box(root, "Sidewalk", p.UnitBox, p.Sidewalk, Along(alongZ, c + s * side, mid, 0.08f),
+                Scenery.Box(p, root, "Sidewalk", p.Sidewalk, Along(alongZ, c + s * side, mid, 0.08f),
                     Size(alongZ, CityLayout.SidewalkWidth, len, 0.16f), ground, false);
                 Markings(root, p, alongZ, c, a - CityLayout.SidewalkWidth, b + CityLayout.SidewalkWidth, s);
                 StreetLights(root, p, alongZ, c + s * (side + 0.8f), a, b, s);
@@ -56,23 +56,21 @@ internal static class RoadBuilder
         int layer = Layers.GroundRoad;
         // One yellow centre line per side pair (drawn once, from the side at -1).
         if (side < 0)
-            Scenery.Box(root, "CentreLine", p.UnitBox, p.LineYellow, Along(alongZ, c, (from + to) * 0.5f, 0.04f),
+            Scenery.Box(p, root, "CentreLine", p.LineYellow, Along(alongZ, c, (from + to) * 0.5f, 0.04f),
                 Size(alongZ, 0.3f, to - from, 0.01f), layer, false);
         float across = c + side * CityLayout.LaneWidth;
         for (float s = from + DashGap * 0.5f; s + DashLength < to; s += DashLength + DashGap)
-            Scenery.Box(root, "LaneDash", p.UnitBox, p.LineWhite, Along(alongZ, across, s + DashLength * 0.5f, 0.04f),
+            Scenery.Box(p, root, "LaneDash", p.LineWhite, Along(alongZ, across, s + DashLength * 0.5f, 0.04f),
                 Size(alongZ, 0.18f, DashLength, 0.01f), layer, false);
     }
 
     static void StreetLights(GameObject root, CityPalette p, bool alongZ, float across, float from, float to, int side)
     {
-        for (float s = from + 20f; s < to - 10f; s += 45f)
+        for (float s = from + 20f; s < to - 10f; s += 60f)
         {
-            var pole = Scenery.Box(root, "StreetLight", p.UnitBox, p.Pole, Along(alongZ, across, s, 3.5f),
+            var pole = Scenery.Box(p, root, "StreetLight", p.Pole, Along(alongZ, across, s, 3.5f),
                 new Vector3(0.25f, 7f, 0.25f), Layers.PlayerCar, true);
-            var arm = Along(alongZ, -side * 1.2f, 0, 3.4f);
-            Scenery.Visual(pole, p.UnitBox, p.Pole, Size(alongZ, 2.4f, 0.2f, 0.15f), Layers.PlayerCar, arm);
-            Scenery.Visual(pole, p.UnitBox, p.Lamp, new Vector3(0.7f, 0.2f, 0.7f), Layers.PlayerCar, Along(alongZ, -side * 2.2f, 0, 3.3f));
+            Scenery.Visual(p, pole, p.Lamp, new Vector3(0.7f, 0.2f, 0.7f), Layers.PlayerCar, Along(alongZ, -side * 0.4f, 0, 3.4f));
         }
     }
 

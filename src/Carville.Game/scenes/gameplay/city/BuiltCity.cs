@@ -1,0 +1,26 @@
+using Carville.Platform;
+using Carville.Platform.Minimap;
+using Carville.Platform.Traffic;
+
+namespace Carville.Game.Scenes.Gameplay.City;
+
+/// <summary>
+/// What the gameplay needs to know about the city it was given. Positions are in the frame of
+/// the root the city was built under (the world frame when the root sits at the origin).
+/// </summary>
+public sealed record BuiltCity(
+    int Seed,
+    float Size,
+    GameObject Root,
+    RoadGraph Roads,
+    Transform PlayerSpawn,
+    Transform DummySpawn1,
+    Transform DummySpawn2,
+    Transform CharacterSpawn,
+    IReadOnlyList<Transform> ParkedCars,
+    IReadOnlyList<SpeedCameraPlace> SpeedCameras,
+    IReadOnlyList<RampPlace> Ramps,
+    WaterVolume Water,
+    MegaRampWorld MegaRamp,
+    IReadOnlyList<GameObject> CityParts,
+    IReadOnlyList<MinimapFeature> RoadFeatures);

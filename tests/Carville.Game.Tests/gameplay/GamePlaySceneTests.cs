@@ -1,0 +1,142 @@
+using Carville.Game.Catalog;
+using Carville.Game.Gameplay;
+using Carville.Game.Scenes;
+using Carville.Game.Vehicle;
+using Carville.Platform;
+using Carville.Platform.Physics;
+using Carville.Platform.UI;
+using Carville.Platform.Vehicle;
+
+namespace Carville.Game.Tests.Gameplay;
+
+/// <summary>The real "GamePlay" scene, loaded headless and played through its buttons.</summary>
+public class GamePlaySceneTests : IDisposable
+{
+    readonly Engine _engine = new() { RethrowHookExceptions = true };
+    readonly PhysicsWorld _world;
+
+    public GamePlaySceneTests()
+    {
+        Log.QuietConsole = true;
+        PrefStore.UseMemoryOnly();
+        PrefStore.deleteAll();
+        AnalyticsLog.ClearRecent();
+        CarRegistry.Reset();
+        Device.OverrideMemoryMb(8192);
+        _world = PhysicsWorld.Attach(_engine);
+        SceneCatalog.RegisterAll(_engine.Scenes);
+    }
+
+    public void Dispose()
+    {
+        Time.TimeScale = 1;
+        Device.Reset();
+        _world.Dispose();
+        _engine.Dispose();
+    }
+
+    gameManager Load(int car, int skin)
+    {
+        PrefStore.writeInt("selectedCar", car);
+        PrefStore.writeInt("selectedCharacter", skin);
+        _engine.LoadSceneNow("GamePlay");
+        Run(0.2f);
+        return gameManager.instance!;
+    }
+
+    void Run(float seconds)
+    {
+        for (int i = 0; i < (int)(seconds * 60); i++) _engine.Frame(1 / 60f, 1 / 60f);
+    }
+
+    static void Click(string name)
+    {
+        var button = UiQuery.FindButton(name);
+        Assert.True(button != null, $"no active button {name}");
+        Assert.True(button!.Press(), $"{name} did not press");
+    }
+
+    [Fact]
+    public void The_player_starts_on_foot_beside_the_stored_car_and_drives_off_with_F()
+    {
+        var gm = Load(car: 3, skin: 2);
+        Assert.Equal(CarCatalog.All[3].Name, gm.playerCar!.Name);
+        Assert.True(gm.footCharacter!.ActiveSelf);
+        Assert.False(gm.carCanvas!.ActiveSelf);
+        Assert.Equal(0, PrefStore.readInt("driftMode"));
+        Assert.Equal(gameManager.FreeRoamBehaviour, CarSettings.BehaviourIndex);
+        Assert.Contains("Gameplay_Started", AnalyticsLog.Recent);
+        Assert.Contains("Memory_More_than_4_GB", AnalyticsLog.Recent);
+        var parked = Objects.FindAll<waterEffect>();
+        Assert.Equal(3, parked.Count);                 // the player's car and two dummy cars
+        Assert.False(gm.MegaRamp!.ActiveSelf);
+        Assert.True(Objects.Alive(gm.trafficContainer));
+
+        // The character stands at the door, so the door button is up.
+        Assert.True(gm.carDoorBtn!.ActiveSelf);
+        Click("characterControllerDeactivated");
+        var car = gm.playerCar.GetComponent<CarController>()!;
+        Assert.True(car.canControl);
+        Assert.True(car.engineRunning);
+        Assert.True(gm.carCanvas.ActiveSelf);
+        Assert.False(gm.footCharacter.ActiveSelf);
+        Assert.True(gm.playerCar.GetComponent<KARO_Nos>()!.playerCar);
+        Assert.False(gm.carDoorBtn.ActiveSelf);  // F now belongs to the driving HUD's door button
+        DrivingButtons.Press(DrivingButton.Throttle);
+        Run(2f);
+        DrivingButtons.ReleaseAll();
+        Assert.True(car.Speed > 15f, $"speed {car.Speed}");
+        Assert.True(gm.currentCar_DamageFuel!.currentFuel < 100f);
+        Click("characterControllerActive");
+        Run(1.2f);
+        Assert.True(gm.footCharacter.ActiveSelf);
+        Assert.True(car.GetComponent<checkActive>()!.countStart);
+    }
+
+    [Fact]
+    public void A_ramp_jump_shows_its_score_and_pays_its_coins_on_landing()
+    {
+        var gm = Load(0, 0);
+        Click("characterControllerDeactivated");
+        var car = gm.playerCar!.GetComponent<CarController>()!;
+        // A long run-up to the big ramp in the outer lane of the avenue at x = -320.
+        car.Transport(new System.Numerics.Vector3(-314.75f, 0.75f, -330f), System.Numerics.Quaternion.Identity);
+        PrefStore.writeInt("Coins", 100);
+        DrivingButtons.Press(DrivingButton.Throttle);
+        bool shown = false;
+        for (int i = 0; i < 60 * 14 && gm.AircoinsGet == 0; i++)
+        {
+            _engine.Frame(1 / 60f, 1 / 60f);
+            shown |= gm._ui_Elements.airObj!.ActiveSelf;
+        }
+        DrivingButtons.ReleaseAll();
+        Assert.True(shown, "the air panel never showed");
+        Assert.True(gm.AircoinsGet > 0, $"no coins paid; car at {car.Transform.Position}, {car.Speed:F0} km/h");
+        Assert.Equal(100 + gm.AircoinsGet, PrefStore.readInt("Coins"));
+        Assert.EndsWith(" m", gm._ui_Elements.AirText!.text);
+    }
+
+    [Theory]
+    [InlineData(42, 0, "selectedCar")]
+    [InlineData(0, -3, "selectedCharacter")]
+    public void A_stored_index_outside_the_lists_is_clamped_with_a_warning(int car, int skin, string key)
+    {
+        var gm = Load(car, skin);
+        Assert.True(Objects.Alive(gm.playerCar));
+        Assert.Contains(Log.Snapshot(), line => line.Level == LogLevel.Warning && line.Text.Contains(key) && line.Text.Contains("out of range"));
+    }
+
+    [Fact]
+    public void Pause_and_restart_leave_through_the_loading_scene()
+    {
+        Load(0, 0);
+        Click("pause");
+        Assert.Equal(0f, Time.TimeScale);
+        Click("resume");
+        Assert.Equal(1f, Time.TimeScale);
+        Click("pause");
+        Click("restart");
+        Assert.Equal("GamePlay", PrefStore.readString("fakeScene"));
+        Assert.Equal(1f, Time.TimeScale);
+    }
+}
