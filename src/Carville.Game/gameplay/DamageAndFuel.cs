@@ -34,10 +34,13 @@ public sealed class DamageAndFuel : Component
 
     protected override void Start()
     {
+        // Full at creation, but a car parked frozen by the manager stays frozen: only a recovery
+        // thaws it.
         currentHealth = maxHealth;
         currentFuel = maxFuel;
-        ResetCarHealth();
-        ResetCarFuel();
+        if (Objects.Alive(Smoke)) Smoke.SetActive(false);
+        UpdateHealthBar();
+        UpdateFuelBar();
     }
 
     gameManager? Manager => Objects.Alive(gameManager) ? gameManager : (gameManager = gameManager.instance);
