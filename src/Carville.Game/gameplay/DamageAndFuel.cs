@@ -53,7 +53,9 @@ public sealed class DamageAndFuel : Component
     /// <summary>One frame of fuel use at this speed (km/h).</summary>
     internal void Burn(float speed, float dt)
     {
-        if (speed <= BurnSpeed) return;
+        // A frozen car stands still whatever its controller last read: without this the empty
+        // tank would be found again every frame and top the health up over and over.
+        if (speed <= BurnSpeed || IsFrozen) return;
         if (currentFuel > 0)
         {
             currentFuel -= fuelConsumptionRate * dt;
@@ -122,6 +124,8 @@ public sealed class DamageAndFuel : Component
     }
 
     void Freeze() => SetFrozen(true);
+
+    bool IsFrozen => GetComponent<Rigidbody>() is { IsKinematic: true };
 
     void SetFrozen(bool frozen)
     {
