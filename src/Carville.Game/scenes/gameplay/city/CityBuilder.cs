@@ -19,7 +19,7 @@ public static class CityBuilder
         var sceneryGroup = new GameObject("Scenery", root);
         var tiles = new CityTiles(sceneryGroup);
         var ground = new GameObject("Ground", root);
-        GroundBuilder.Build(ground, tiles);
+        GroundBuilder.Build(ground, tiles, random);
         RoadMeshes.Build(tiles);
 
         var roads = new GameObject("Roads", root);

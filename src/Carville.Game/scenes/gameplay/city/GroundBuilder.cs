@@ -13,7 +13,7 @@ public static class GroundBuilder
 {
     public const float WallHeight = 4f;
 
-    public static void Build(GameObject parent, CityTiles tiles)
+    public static void Build(GameObject parent, CityTiles tiles, CityRandom random)
     {
         const float E = CityGrid.HalfExtent;
         var (h0, h1) = LakeBuilder.Hole;
@@ -27,6 +27,7 @@ public static class GroundBuilder
         f.kind = MinimapFeatureKind.Ground;
         f.size = new Vector2(2 * E, 2 * E);
 
+        TreeBelt(parent, tiles, random);
         for (int side = 0; side < 4; side++)
         {
             var dir = CityGrid.Dir(side);
@@ -50,5 +51,21 @@ public static class GroundBuilder
                 float xe = MathF.Min(x + CityTiles.TileSize, x1), ze = MathF.Min(z + CityTiles.TileSize, z1);
                 tiles.At(new Vector3((x + xe) / 2, 0, (z + ze) / 2), CityMaterials.Paint, Layers.GroundRoad).Flat(x, z, xe, ze, 0, CityColors.Grass);
             }
+    }
+
+    /// <summary>A loose line of trees between the ring road and the wall, so the edge of the map reads as countryside.</summary>
+    static void TreeBelt(GameObject parent, CityTiles tiles, CityRandom random)
+    {
+        float mid = (CityGrid.Line(CityGrid.Lines - 1) + CityGrid.KerbToBlock + CityGrid.HalfExtent) / 2;
+        for (int side = 0; side < 4; side++)
+        {
+            var dir = CityGrid.Dir(side);
+            var along = CityGrid.Dir(CityGrid.LeftOf(side));
+            for (float u = -mid; u < mid; u += 50f)
+            {
+                var at = dir * (mid + random.Range(-25f, 25f)) + along * (u + random.Range(-10f, 10f));
+                StreetProps.Tree(parent, tiles, at, random);
+            }
+        }
     }
 }
