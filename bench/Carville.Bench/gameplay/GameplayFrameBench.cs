@@ -47,7 +47,7 @@ public sealed class GameplayFrameBench : IBench
         for (int i = 0; i < 300; i++) engine.Frame(Dt, Dt);
 
         int version0 = RenderWorld.StaticVersion;
-        const int frames = 2400;
+        const int frames = 1200;
         GC.Collect();
         long alloc0 = GC.GetAllocatedBytesForCurrentThread();
         long update = 0, physics = 0;
