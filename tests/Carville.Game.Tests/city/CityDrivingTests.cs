@@ -1,0 +1,48 @@
+using System.Numerics;
+using Carville.Game.Scenes.Gameplay.City;
+using Carville.Platform;
+using Carville.Platform.Physics;
+using Carville.Platform.Vehicle;
+
+namespace Carville.Game.Tests.City;
+
+/// <summary>A real car on the real city: the ground carries it, the lake jump throws it, the water catches it.</summary>
+public sealed class CityDrivingTests
+{
+    sealed class WaterProbe : Component
+    {
+        public Collider? Entered;
+        protected override void OnTriggerEnter(Collider other) => Entered ??= other;
+    }
+
+    [Fact]
+    public void A_car_sent_at_the_lake_jump_takes_off_and_lands_in_the_water_volume()
+    {
+        Log.QuietConsole = true;
+        using var engine = new Engine { RethrowHookExceptions = true };
+        PhysicsWorld.Attach(engine);
+        engine.BeginBuild();
+        var city = CityBuilder.Build(new GameObject("City"), CityFixture.Seed);
+        var probe = city.Water.Volume.AddComponent<WaterProbe>();
+        var jump = city.Ramps.Single(r => r.Ramp.Name == "Lake Jump");
+        var start = jump.Foot - jump.Direction * 50 + new Vector3(0, 0.75f, 0);
+        var car = CarBuilder.Build("Test Car", start, MathUtil.LookRotation(jump.Direction, Vector3.UnitY), Layers.PlayerCar);
+        engine.EndBuild();
+
+        const float Dt = 0.02f;
+        for (int i = 0; i < 25; i++) engine.Frame(Dt, Dt);
+        var body = car.GetComponent<Rigidbody>()!;
+        Assert.True(body.Position.Y > 0.2f && body.Position.Y < 1.5f, $"the car should rest on the ground, is at {body.Position}");
+        body.Velocity = jump.Direction * 24f;
+
+        float highest = 0;
+        for (int i = 0; i < 300 && probe.Entered == null; i++)
+        {
+            engine.Frame(Dt, Dt);
+            highest = MathF.Max(highest, body.Position.Y);
+        }
+        Assert.True(highest > jump.Height, $"the car should fly off the ramp, peaked at {highest} m");
+        Assert.NotNull(probe.Entered);
+        Assert.Same(car.GameObject, probe.Entered!.GetComponentInParent<CarController>()!.GameObject);
+    }
+}
