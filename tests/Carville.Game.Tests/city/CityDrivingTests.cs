@@ -45,4 +45,36 @@ public sealed class CityDrivingTests
         Assert.NotNull(probe.Entered);
         Assert.Same(car.GameObject, probe.Entered!.GetComponentInParent<CarController>()!.GameObject);
     }
+
+    [Fact]
+    public void A_ball_let_go_at_the_top_of_the_mega_ramp_rolls_down_the_drop_onto_the_run_out()
+    {
+        Log.QuietConsole = true;
+        using var engine = new Engine { RethrowHookExceptions = true };
+        PhysicsWorld.Attach(engine);
+        engine.BeginBuild();
+        var city = CityBuilder.Build(new GameObject("City"), CityFixture.Seed);
+        engine.EndBuild();
+        city.MegaRamp.Root.SetActive(true);
+        // A ball, not a car: a parked car holds itself on the slope with its brakes.
+        var spawn = city.MegaRamp.LevelSpawnPoint;
+        var ball = new GameObject("Ball");
+        ball.Transform.Position = spawn.Position + new Vector3(0, 1f, 0);
+        ball.AddComponent<SphereCollider>().Radius = 0.5f;
+        var body = ball.AddComponent<Rigidbody>();
+        body.Mass = 50f;
+
+        const float Dt = 0.02f;
+        engine.Frame(Dt, Dt);
+        body.Velocity = spawn.Forward * 15f;
+        float lowest = float.MaxValue;
+        // Down 110 m of 30 degree slope and along the flat: it must stay on the ramp the whole way.
+        for (int i = 0; i < 600; i++)
+        {
+            engine.Frame(Dt, Dt);
+            lowest = MathF.Min(lowest, city.MegaRamp.Root.Transform.InverseTransformPoint(body.Position).Y);
+        }
+        var local = city.MegaRamp.Root.Transform.InverseTransformPoint(body.Position);
+        Assert.True(local.Z > 190 && lowest > 39, $"the ball ended at {local} in the ramp's frame, {lowest} m at its lowest");
+    }
 }
