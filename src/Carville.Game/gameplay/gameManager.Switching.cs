@@ -25,6 +25,11 @@ public sealed partial class gameManager
     /// <summary>The on-foot door button: into <see cref="inControllCar"/>.</summary>
     public void characterControllerDeactivated()
     {
+        // The character stops touching cars once it is hidden, but no leave is reported for a
+        // hidden body: without this the on-foot door buttons would stay up while driving and take
+        // the door key from the driving HUD's own door button.
+        Show(carDoorBtn, false);
+        Show(statitcCarDoorBtn, false);
         Show(footCharacter, false);
         Show(dogPlayer, false);
         Show(footCamera, false);

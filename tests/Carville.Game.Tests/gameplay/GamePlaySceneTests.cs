@@ -81,11 +81,39 @@ public class GamePlaySceneTests : IDisposable
         Assert.True(gm.carCanvas.ActiveSelf);
         Assert.False(gm.footCharacter.ActiveSelf);
         Assert.True(gm.playerCar.GetComponent<KARO_Nos>()!.playerCar);
+        Assert.False(gm.carDoorBtn.ActiveSelf);  // F now belongs to the driving HUD's door button
         DrivingButtons.Press(DrivingButton.Throttle);
         Run(2f);
         DrivingButtons.ReleaseAll();
         Assert.True(car.Speed > 15f, $"speed {car.Speed}");
         Assert.True(gm.currentCar_DamageFuel!.currentFuel < 100f);
+        Click("characterControllerActive");
+        Run(1.2f);
+        Assert.True(gm.footCharacter.ActiveSelf);
+        Assert.True(car.GetComponent<checkActive>()!.countStart);
+    }
+
+    [Fact]
+    public void A_ramp_jump_shows_its_score_and_pays_its_coins_on_landing()
+    {
+        var gm = Load(0, 0);
+        Click("characterControllerDeactivated");
+        var car = gm.playerCar!.GetComponent<CarController>()!;
+        // A long run-up to the big ramp in the outer lane of the avenue at x = -320.
+        car.Transport(new System.Numerics.Vector3(-314.75f, 0.75f, -330f), System.Numerics.Quaternion.Identity);
+        PrefStore.writeInt("Coins", 100);
+        DrivingButtons.Press(DrivingButton.Throttle);
+        bool shown = false;
+        for (int i = 0; i < 60 * 14 && gm.AircoinsGet == 0; i++)
+        {
+            _engine.Frame(1 / 60f, 1 / 60f);
+            shown |= gm._ui_Elements.airObj!.ActiveSelf;
+        }
+        DrivingButtons.ReleaseAll();
+        Assert.True(shown, "the air panel never showed");
+        Assert.True(gm.AircoinsGet > 0, $"no coins paid; car at {car.Transform.Position}, {car.Speed:F0} km/h");
+        Assert.Equal(100 + gm.AircoinsGet, PrefStore.readInt("Coins"));
+        Assert.EndsWith(" m", gm._ui_Elements.AirText!.text);
     }
 
     [Theory]

@@ -46,22 +46,22 @@ internal static class CarLooks
     }
 
     /// <summary>Dresses a car built around the standard body (origin in the body's middle).</summary>
-    public static void Dress(GameObject car, CarSpec spec)
+    public static void Dress(GameObject car, CarSpec model)
     {
-        float w = spec.Width, l = spec.Length, h = spec.Height * 0.5f;
+        float w = model.Width, l = model.Length, h = model.Height * 0.5f;
         const float bodyY = 0.12f;
-        float cabinY = bodyY + h * 0.5f + spec.CabinHeight * 0.5f;
+        float cabinY = bodyY + h * 0.5f + model.CabinHeight * 0.5f;
         var shell = new MeshBuilder();
-        Box(shell, new Vector3(0, bodyY, 0), new Vector3(w, h, l), spec.BodyColor);
-        Box(shell, new Vector3(0, cabinY, -spec.CabinOffset), new Vector3(w * 0.86f, spec.CabinHeight, spec.CabinLength), spec.CabinColor);
-        Box(shell, new Vector3(0, cabinY, -spec.CabinOffset + spec.CabinLength * 0.5f + 0.01f), new Vector3(w * 0.78f, spec.CabinHeight * 0.75f, 0.05f), Glass);
-        Box(shell, new Vector3(0, bodyY + h * 0.5f + 0.01f, l * 0.25f), new Vector3(0.35f, 0.02f, l * 0.45f), spec.AccentColor);
+        Box(shell, new Vector3(0, bodyY, 0), new Vector3(w, h, l), model.BodyColor);
+        Box(shell, new Vector3(0, cabinY, -model.CabinOffset), new Vector3(w * 0.86f, model.CabinHeight, model.CabinLength), model.CabinColor);
+        Box(shell, new Vector3(0, cabinY, -model.CabinOffset + model.CabinLength * 0.5f + 0.01f), new Vector3(w * 0.78f, model.CabinHeight * 0.75f, 0.05f), Glass);
+        Box(shell, new Vector3(0, bodyY + h * 0.5f + 0.01f, l * 0.25f), new Vector3(0.35f, 0.02f, l * 0.45f), model.AccentColor);
         var controller = car.GetComponent<CarController>();
         // Without wheels of its own (a parked model, a traffic car) the tyres are part of the shell.
         if (controller == null)
             foreach (var (x, z) in new[] { (-1, 1), (1, 1), (-1, -1), (1, -1) })
-                shell.Append(TyreMesh(spec.WheelRadius), Matrix4x4.CreateTranslation(x * w * 0.45f, bodyY - h * 0.5f, z * l * 0.3f), Color.White);
-        Add(car, "Shell", shell.ToMesh("car " + spec.Name), Paint);
+                shell.Append(TyreMesh(model.WheelRadius), Matrix4x4.CreateTranslation(x * w * 0.45f, bodyY - h * 0.5f, z * l * 0.3f), Color.White);
+        Add(car, "Shell", shell.ToMesh("car " + model.Name), Paint);
 
         var head = new MeshBuilder();
         var tail = new MeshBuilder();
@@ -76,8 +76,8 @@ internal static class CarLooks
         if (controller == null) return;
         foreach (var wheel in controller.Wheels)
         {
-            wheel.Radius = spec.WheelRadius;
-            if (wheel.Visual != null) Add(wheel.Visual.GameObject, "Tyre", TyreMesh(spec.WheelRadius), Paint);
+            wheel.Radius = model.WheelRadius;
+            if (wheel.Visual != null) Add(wheel.Visual.GameObject, "Tyre", TyreMesh(model.WheelRadius), Paint);
         }
     }
 }
