@@ -77,4 +77,34 @@ public sealed class CityDrivingTests
         var local = city.MegaRamp.Root.Transform.InverseTransformPoint(body.Position);
         Assert.True(local.Z > 190 && lowest > 39, $"the ball ended at {local} in the ramp's frame, {lowest} m at its lowest");
     }
+
+    [Fact]
+    public void A_ray_down_against_the_road_layer_finds_the_carriageways_and_nothing_else()
+    {
+        Log.QuietConsole = true;
+        using var engine = new Engine { RethrowHookExceptions = true };
+        PhysicsWorld.Attach(engine);
+        engine.BeginBuild();
+        var city = CityBuilder.Build(new GameObject("City"), CityFixture.Seed);
+        engine.EndBuild();
+        engine.Frame(0.02f, 0.02f);
+
+        var building = city.Root.FindDeep("Building")!.Transform.Position;
+        var lawn = city.Root.FindDeep("Park Lawn")!.Transform.Position;
+        var cases = new (string What, Vector3 At, bool Road)[]
+        {
+            ("the player's spawn", city.PlayerSpawn.Position, true),
+            ("a junction", CityGrid.Node(4, 4), true),
+            ("the far end of a ring road", CityGrid.Node(8, 8) + new Vector3(CityGrid.RoadHalfWidth - 0.5f, 0, 0), true),
+            ("a building", building, false),
+            ("a park", lawn + new Vector3(20, 0, 20), false),
+            ("the lake", LakeBuilder.Center + new Vector3(60, 0, 0), false),
+            ("a sidewalk", CityGrid.Node(2, 2) + new Vector3(40, 0, CityGrid.RoadHalfWidth + 1.5f), false),
+        };
+        foreach (var (what, at, road) in cases)
+        {
+            bool hit = Physics.Raycast(new Vector3(at.X, 10, at.Z), -Vector3.UnitY, 100f, 1 << Layers.GroundRoad);
+            Assert.True(hit == road, $"{what} at {at}: road hit {hit}");
+        }
+    }
 }
