@@ -29,6 +29,7 @@ public class GamePlaySceneTests : IDisposable
 
     public void Dispose()
     {
+        Carville.Platform.Input.Gamepad.Reset();
         Time.TimeScale = 1;
         Device.Reset();
         _world.Dispose();
@@ -114,6 +115,35 @@ public class GamePlaySceneTests : IDisposable
         Assert.True(gm.AircoinsGet > 0, $"no coins paid; car at {car.Transform.Position}, {car.Speed:F0} km/h");
         Assert.Equal(100 + gm.AircoinsGet, PrefStore.readInt("Coins"));
         Assert.EndsWith(" m", gm._ui_Elements.AirText!.text);
+    }
+
+    [Fact]
+    public void A_gamepad_gets_in_drives_and_pauses_through_the_same_buttons()
+    {
+        var gm = Load(0, 0);
+        Carville.Platform.Input.Gamepad.Connected = true;
+        void Tap(Carville.Platform.Input.GamepadButton b)
+        {
+            Carville.Platform.Input.Gamepad.SetButton(b, true);
+            _engine.Frame(1 / 60f, 1 / 60f);
+            Carville.Platform.Input.Gamepad.NextFrame();
+            Carville.Platform.Input.Gamepad.SetButton(b, false);
+            _engine.Frame(1 / 60f, 1 / 60f);
+            Carville.Platform.Input.Gamepad.NextFrame();
+        }
+        Tap(Carville.Platform.Input.GamepadButton.North);
+        Assert.True(gm.carCanvas!.ActiveSelf);
+        var car = gm.playerCar!.GetComponent<CarController>()!;
+        Carville.Platform.Input.Gamepad.SetAxis(Carville.Platform.Input.GamepadAxis.RightTrigger, 1f);
+        Run(1.5f);
+        Carville.Platform.Input.Gamepad.SetAxis(Carville.Platform.Input.GamepadAxis.RightTrigger, 0f);
+        Assert.True(car.Speed > 10f, $"speed {car.Speed}");
+        Tap(Carville.Platform.Input.GamepadButton.Start);
+        Assert.True(gm._ui_Elements.pausePanel!.ActiveSelf);
+        Assert.Equal(0f, Time.TimeScale);
+        Tap(Carville.Platform.Input.GamepadButton.Start);
+        Assert.False(gm._ui_Elements.pausePanel.ActiveSelf);
+        Assert.Equal(1f, Time.TimeScale);
     }
 
     [Theory]
