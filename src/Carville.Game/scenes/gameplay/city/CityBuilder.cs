@@ -42,7 +42,7 @@ public static class CityBuilder
         var mega = MegaRampBuilder.Build(root, stunt, tiles);
 
         tiles.FlushAll();
-        var parts = new List<GameObject> { sceneryGroup, blocks, root.Find("Street Lights")!, root.Find("Jumps")!, root.Find("Speed Cameras")! };
+        var parts = new List<GameObject> { sceneryGroup, blocks, root.Find("Street Lights")!, root.Find("Traffic Signals")!, root.Find("Jumps")!, root.Find("Speed Cameras")! };
         return new BuiltCity(seed, 2 * CityGrid.HalfExtent, root, graph, player, dummy1, dummy2, onFoot, parked, cameras, ramps, water, mega, parts, roadFeatures);
     }
 }

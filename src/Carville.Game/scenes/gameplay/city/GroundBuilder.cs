@@ -62,7 +62,7 @@ public static class GroundBuilder
         {
             var dir = CityGrid.Dir(side);
             var along = CityGrid.Dir(CityGrid.LeftOf(side));
-            for (float u = -mid; u < mid; u += 50f)
+            for (float u = -mid; u < mid; u += 60f)
             {
                 var at = dir * (mid + random.Range(-25f, 25f)) + along * (u + random.Range(-10f, 10f));
                 StreetProps.Tree(parent, tiles, at, random);
