@@ -60,7 +60,8 @@ static class SceneShader
                 float sky = 0.5 + 0.5 * n.y;
                 c = base.rgb * (ambient * (0.6 + 0.4 * sky) + sunColor * diffuse);
             }
-            c += emission * texture(emissionMap, uv).rgb;
+            // Most surfaces give off no light; skipping the second fetch for them is a real saving in software.
+            if (emission.r + emission.g + emission.b > 0.0) c += emission * texture(emissionMap, uv).rgb;
             if (useFog == 1 && fogParams.x > 0.5)
             {
                 float d = distance(worldPos, eyePos);

@@ -114,7 +114,8 @@ internal sealed partial class BodyLink
         }
         _writtenPos = pos;
         _writtenRot = rot;
-        _watch.Reset(Owner);
+        // Only scenery is polled for moves; a body's own motion comes from its Rigidbody.
+        if (IsStatic) _watch.Reset(Owner);
         Body.SetActivationState(true);
     }
 
@@ -132,6 +133,7 @@ internal sealed partial class BodyLink
         RemoveShapes();
         if (Body != null) World.Jitter.Remove(Body);
         Body = null;
+        _watch.Release();
     }
 
     public void ApplyMotionType()

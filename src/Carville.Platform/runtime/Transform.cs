@@ -9,9 +9,23 @@ namespace Carville.Platform;
 public sealed class Transform
 {
     public GameObject GameObject { get; }
-    public Vector3 LocalPosition = Vector3.Zero;
-    public Quaternion LocalRotation = Quaternion.Identity;
-    public Vector3 LocalScale = Vector3.One;
+    Vector3 _localPosition = Vector3.Zero;
+    Quaternion _localRotation = Quaternion.Identity;
+    Vector3 _localScale = Vector3.One;
+
+    public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; if (WatchCount != 0) WatchedChanges++; } }
+    public Quaternion LocalRotation { get => _localRotation; set { _localRotation = value; if (WatchCount != 0) WatchedChanges++; } }
+    public Vector3 LocalScale { get => _localScale; set { _localScale = value; if (WatchCount != 0) WatchedChanges++; } }
+
+    /// <summary>
+    /// How many pieces of static scenery hang from this transform (itself included). Scenery
+    /// almost never moves, so the physics only looks for moved scenery after one of these
+    /// transforms was written or re-parented.
+    /// </summary>
+    internal int WatchCount;
+
+    /// <summary>Bumped by every write to a watched transform; main thread only, like the rest of the scene.</summary>
+    internal static int WatchedChanges;
 
     internal Transform(GameObject owner) => GameObject = owner;
 

@@ -30,6 +30,16 @@ public static class BuildingShapes
             var at = center + new Vector3(random.Range(-size.X / 4, size.X / 4), height + box.Y / 2, random.Range(-size.Z / 4, size.Z / 4));
             paint.Box(at, box, CityColors.Concrete);
         }
+        else if (height > 12 && height < 45 && random.Chance(0.35f))
+        {
+            // An old water tank on legs, the mark of the mid-rise streets.
+            var at = center + new Vector3(random.Range(-size.X / 4, size.X / 4), height, random.Range(-size.Z / 4, size.Z / 4));
+            paint.Shape(CityShapes.Round, Matrix4x4.CreateScale(1.8f, 2.6f, 1.8f) * Matrix4x4.CreateTranslation(at + new Vector3(0, 3.3f, 0)), CityColors.Wood);
+            paint.Shape(CityShapes.Crown, Matrix4x4.CreateScale(1.9f, 0.6f, 1.9f) * Matrix4x4.CreateTranslation(at + new Vector3(0, 4.6f, 0)), CityColors.DarkMetal);
+            foreach (float sx in new[] { -1f, 1f })
+                foreach (float sz in new[] { -1f, 1f })
+                    paint.Box(at + new Vector3(sx * 1.2f, 1f, sz * 1.2f), new Vector3(0.15f, 2f, 0.15f), CityColors.DarkMetal);
+        }
         Collider(parent, "Building", center, size);
     }
 

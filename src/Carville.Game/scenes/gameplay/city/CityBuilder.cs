@@ -19,8 +19,9 @@ public static class CityBuilder
         var sceneryGroup = new GameObject("Scenery", root);
         var tiles = new CityTiles(sceneryGroup);
         var ground = new GameObject("Ground", root);
-        GroundBuilder.Build(ground, tiles);
+        GroundBuilder.Build(ground, tiles, random);
         RoadMeshes.Build(tiles);
+        ParkingMarks.Build(tiles);
 
         var roads = new GameObject("Roads", root);
         var graph = roads.AddComponent<RoadGraph>();
@@ -31,6 +32,7 @@ public static class CityBuilder
         BlockFiller.Build(blocks, tiles, plan, random);
         var water = LakeBuilder.Build(root, tiles, random);
         StreetLights.Build(root, tiles);
+        TrafficSignals.Build(root, tiles);
         var ramps = JumpBuilder.Build(root, tiles, plan);
         var cameras = SpeedCameras.Build(root, tiles);
 

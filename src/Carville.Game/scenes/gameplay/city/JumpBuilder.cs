@@ -37,7 +37,7 @@ public static class JumpBuilder
     {
         var a = CityGrid.BlockArea(CityPlan.StuntBlockX, CityPlan.StuntBlockZ);
         tiles.At(new Vector3((a.X0 + a.X1) / 2, 0, (a.Z0 + a.Z1) / 2), CityMaterials.Paint, Layers.GroundRoad)
-            .Flat(a.X0, a.Z0, a.X1, a.Z1, 0.03f, CityColors.Concrete);
+            .Flat(a.X0, a.Z0, a.X1, a.Z1, 0.03f, CityColors.StuntPad);
 
         float zPair = a.Z1 - 27, zBig = a.Z0 + 30, zKick = (a.Z0 + a.Z1) / 2 + 2;
         ramps.Add(Ramps.Wedge(group, tiles, "Stunt Ramp", new Vector3(a.X0 + 12, 0.03f, zPair), Vector3.UnitX, 10f, 4.5f, 16f, true));
