@@ -28,10 +28,14 @@ public sealed partial class PhysicsWorld : IPhysicsSimulation, IDisposable
     readonly HookDispatcher _hooks;
     readonly List<PhysicsEvent> _events = new(64);
     readonly int[] _layerMasks = new int[32];
+    int _sceneryChangesSeen = -1;
 
     /// <summary>The flat-widget overlaps, stepped after the 3D world.</summary>
     public Physics2D Physics2D { get; } = new();
     public int StepCount { get; private set; }
+    /// <summary>Bodies with a Rigidbody, and the static scenery links; for benchmarks and diagnostics.</summary>
+    public int BodyCount => _bodies.Count;
+    public int StaticCount => _statics.Count;
 
     PhysicsWorld(Engine engine)
     {
@@ -98,30 +102,45 @@ public sealed partial class PhysicsWorld : IPhysicsSimulation, IDisposable
     public void Step(float dt)
     {
         if (_disposed) return;
+        long a = System.Diagnostics.Stopwatch.GetTimestamp();
         Flush();
-        for (int i = 0; i < _statics.Count; i++) _statics[i].PreStepStatic();
-        Flush();
+        // Scenery that hangs from transforms nobody wrote since the last look cannot have moved.
+        int changes = Transform.WatchedChanges;
+        if (changes != _sceneryChangesSeen)
+        {
+            _sceneryChangesSeen = changes;
+            for (int i = 0; i < _statics.Count; i++) _statics[i].PreStepStatic();
+            Flush();
+        }
+        long b = System.Diagnostics.Stopwatch.GetTimestamp(); StepProfile.Statics += b - a;
         for (int i = 0; i < _bodies.Count; i++)
         {
-            var b = _bodies[i];
-            if (b.Body != null) b.PreStep(dt);
+            var bl = _bodies[i];
+            if (bl.Body != null) bl.PreStep(dt);
         }
         StepCount++;
         _contacts.BeginStep(StepCount);
+        a = System.Diagnostics.Stopwatch.GetTimestamp(); StepProfile.Pre += a - b;
         Jitter.Step(dt, false);
+        b = System.Diagnostics.Stopwatch.GetTimestamp(); StepProfile.Jitter += b - a; StepProfile.AddJ(Jitter);
         for (int i = 0; i < _bodies.Count; i++)
         {
-            var b = _bodies[i];
-            if (b.Body != null) b.PostStep();
+            var bl = _bodies[i];
+            if (bl.Body != null) bl.PostStep();
         }
+        a = System.Diagnostics.Stopwatch.GetTimestamp(); StepProfile.Post += a - b;
         for (int i = 0; i < _bodies.Count; i++)
         {
-            var b = _bodies[i];
-            if (b.Rigidbody!.IsKinematic) _sensor.Sense(b);
+            var bl = _bodies[i];
+            if (bl.Rigidbody!.IsKinematic) _sensor.Sense(bl);
         }
+        b = System.Diagnostics.Stopwatch.GetTimestamp(); StepProfile.Sense += b - a;
         _contacts.EndStep(_events);
+        a = System.Diagnostics.Stopwatch.GetTimestamp(); StepProfile.End += a - b;
         Raise();
+        b = System.Diagnostics.Stopwatch.GetTimestamp(); StepProfile.Raise += b - a;
         Physics2D.Step(_engine);
+        a = System.Diagnostics.Stopwatch.GetTimestamp(); StepProfile.P2D += a - b; StepProfile.Steps++;
     }
 
     internal bool HasArbiter(RigidBodyShape a, RigidBodyShape b) =>
