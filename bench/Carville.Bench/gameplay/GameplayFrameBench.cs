@@ -22,6 +22,8 @@ public sealed class GameplayFrameBench : IBench
         using var engine = new Engine();
         var world = PhysicsWorld.Attach(engine);
         PrefStore.UseMemoryOnly();
+        // The same traffic every run, so runs compare.
+        GameRandom.Seed(1);
         Device.OverrideMemoryMb(int.TryParse(Environment.GetEnvironmentVariable("BENCH_MEMORY_MB"), out int mb) ? mb : 8192);
         SceneCatalog.RegisterAll(engine.Scenes);
         var load = Stopwatch.StartNew();

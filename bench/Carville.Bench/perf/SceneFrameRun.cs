@@ -8,13 +8,13 @@ namespace Carville.Bench.Perf;
 
 /// <summary>
 /// One scene headless, as the host runs it with --headless: the load, a warm-up, then the mean
-/// cost and allocation of a frame. Set BENCH_ALLOC_TYPES=1 to also list what type of object the
+/// cost and allocation of a frame (BENCH_FRAMES changes how many). Set BENCH_ALLOC_TYPES=1 to also list what type of object the
 /// allocations were (sampled by the runtime about every 100 KB).
 /// </summary>
 public static class SceneFrameRun
 {
     public const int WarmUpFrames = 300;
-    public const int Frames = 3000;
+    public static readonly int Frames = int.TryParse(Environment.GetEnvironmentVariable("BENCH_FRAMES"), out int n) ? n : 3000;
     const float Dt = 1f / 60f;
 
     public static void Run(string benchName, string scene, Action? afterWarmUp = null)
@@ -58,6 +58,8 @@ public static class SceneFrameRun
             $"bodies={world.BodyCount} statics={world.StaticCount}"));
         types?.Print(Console.Out);
         Console.WriteLine(Carville.Platform.Physics.StepProfile.Report());
+        BodyCensus.Print();
+        Console.WriteLine(Carville.Platform.Physics.StepProfile.JReport());
         world.Dispose();
         Device.Reset();
         DrivingReset();

@@ -25,6 +25,7 @@ internal sealed partial class BodyLink
     readonly PoseWatch _watch = new();
     Vector3 _writtenPos;
     Quaternion _writtenRot;
+    long _writtenStamp;
 
     public BodyLink(PhysicsWorld world, Rigidbody? rb, GameObject owner)
     {
@@ -112,8 +113,7 @@ internal sealed partial class BodyLink
             Body.EnableCcd = Rigidbody.ContinuousCollision;
             ApplyConstraints();
         }
-        _writtenPos = pos;
-        _writtenRot = rot;
+        Remember(pos, rot);
         // Only scenery is polled for moves; a body's own motion comes from its Rigidbody.
         if (IsStatic) _watch.Reset(Owner);
         Body.SetActivationState(true);

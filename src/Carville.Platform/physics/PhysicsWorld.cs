@@ -122,7 +122,7 @@ public sealed partial class PhysicsWorld : IPhysicsSimulation, IDisposable
         _contacts.BeginStep(StepCount);
         a = System.Diagnostics.Stopwatch.GetTimestamp(); StepProfile.Pre += a - b;
         Jitter.Step(dt, false);
-        b = System.Diagnostics.Stopwatch.GetTimestamp(); StepProfile.Jitter += b - a;
+        b = System.Diagnostics.Stopwatch.GetTimestamp(); StepProfile.Jitter += b - a; StepProfile.AddJ(Jitter);
         for (int i = 0; i < _bodies.Count; i++)
         {
             var bl = _bodies[i];

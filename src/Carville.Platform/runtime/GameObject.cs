@@ -74,7 +74,7 @@ public sealed class GameObject
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
-        if (Transform.WatchCount != 0) Transform.WatchedChanges++;
+        Transform.Touch();
         if (keepWorldPose) Transform.SetPositionAndRotation(pos, rot);
         Engine.RefreshHierarchy(this);
     }

@@ -5,8 +5,9 @@ namespace Carville.Platform.Tests.Physics;
 using Physics = Carville.Platform.Physics.Physics;
 
 /// <summary>
-/// Scenery is only re-checked after a transform it hangs from was written, so every way of
-/// moving it must still be noticed, however far up the change is and however long it sat still.
+/// Scenery and resting bodies are only re-checked after a transform they hang from was written,
+/// so every way of moving them must still be noticed, however far up the change is and however
+/// long they sat still; kinematic bodies skip re-filing a pose they already reached.
 /// </summary>
 public class SceneryMoveTests
 {
@@ -52,4 +53,38 @@ public class SceneryMoveTests
 
     static float DistanceAhead() =>
         Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 100f) ? hit.Distance : float.NaN;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_resting_body_follows_when_its_parent_is_moved(bool asleep)
+    {
+        using var f = new PhysicsFixture();
+        var holder = new GameObject("holder");
+        var crate = f.Box("crate", new Vector3(0, 0, 10), Vector3.One, dynamic: true);
+        crate.GetComponent<Carville.Platform.Physics.Rigidbody>()!.UseGravity = false;
+        crate.SetParent(holder, keepWorldPose: false);
+        f.Step(5);
+        if (asleep) crate.GetComponent<Carville.Platform.Physics.Rigidbody>()!.Sleep();
+        f.Step();
+        holder.Transform.LocalPosition = new Vector3(0, 0, 10);
+        f.Step();
+        Assert.Equal(19.5f, DistanceAhead(), 0.05f);
+    }
+
+    [Fact]
+    public void A_kinematic_body_ends_each_step_on_its_target()
+    {
+        using var f = new PhysicsFixture();
+        var gate = f.Box("gate", new Vector3(0, 0, 10), new Vector3(2, 2, 1), dynamic: true);
+        var rb = gate.GetComponent<Carville.Platform.Physics.Rigidbody>()!;
+        rb.IsKinematic = true;
+        for (int i = 1; i <= 50; i++)
+        {
+            rb.MovePosition(new Vector3(0, 0, 10 + i * 0.37f));
+            f.Step();
+        }
+        Assert.Equal(10 + 50 * 0.37f - 0.5f, DistanceAhead(), 0.002f);
+        Assert.Equal(10 + 50 * 0.37f, gate.Transform.Position.Z, 0.0001f);
+    }
 }

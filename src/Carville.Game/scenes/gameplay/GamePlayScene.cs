@@ -26,6 +26,7 @@ public static class GamePlayScene
 
     public static void Build()
     {
+        QuietTriggers();
         Sky();
         var palette = new CityPalette();
         var rng = new Random(CitySeed);
@@ -46,6 +47,18 @@ public static class GamePlayScene
         PlayerRig.Build(gm, StartSpots.Character);
         HudBuilder.Build(gm, gm.carFollowCamera!.GetComponent<CarCamera>()!);
         Traffic(gm, graph);
+    }
+
+    /// <summary>
+    /// The door and speed-camera volumes sit on the ignore-raycast layer and only ever look for
+    /// the character and the player's car, so they need not be tested against the ground, the
+    /// buildings, the trees or each other every step.
+    /// </summary>
+    static void QuietTriggers()
+    {
+        foreach (int layer in new[] { Layers.IgnoreRaycast, Layers.Water, CarBuilder.VehicleLayer, Layers.DetachableParts,
+                     Layers.DumpsterTree, Layers.GroundRoad, Layers.BuildingHouse })
+            Physics.IgnoreLayerCollision(Layers.IgnoreRaycast, layer);
     }
 
     static void Sky()
