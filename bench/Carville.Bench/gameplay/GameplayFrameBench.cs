@@ -22,12 +22,19 @@ public sealed class GameplayFrameBench : IBench
         using var engine = new Engine();
         var world = PhysicsWorld.Attach(engine);
         PrefStore.UseMemoryOnly();
+        // The same traffic every run, so runs compare.
+        GameRandom.Seed(1);
         Device.OverrideMemoryMb(int.TryParse(Environment.GetEnvironmentVariable("BENCH_MEMORY_MB"), out int mb) ? mb : 8192);
         SceneCatalog.RegisterAll(engine.Scenes);
         var load = Stopwatch.StartNew();
         engine.LoadSceneNow("GamePlay");
         engine.Frame(Dt, Dt);
         load.Stop();
+        // A restart loads the scene again with the code already compiled: what a player waits for.
+        var reload = Stopwatch.StartNew();
+        engine.LoadSceneNow("GamePlay");
+        engine.Frame(Dt, Dt);
+        reload.Stop();
 
         // Into the car and up the long central avenue at full throttle, among the traffic.
         var gm = Carville.Game.Gameplay.gameManager.instance!;
@@ -57,7 +64,7 @@ public sealed class GameplayFrameBench : IBench
         var chunks = StaticBatcher.Build(statics);
         long tris = 0;
         foreach (var c in chunks) tris += c.Mesh.TriangleCount;
-        Console.WriteLine($"gameplay load_ms={load.Elapsed.TotalMilliseconds:F0} frame_ms={sw.Elapsed.TotalMilliseconds / frames:F3} " +
+        Console.WriteLine($"gameplay load_ms={load.Elapsed.TotalMilliseconds:F0} reload_ms={reload.Elapsed.TotalMilliseconds:F0} frame_ms={sw.Elapsed.TotalMilliseconds / frames:F3} " +
                           $"update_ms={update * 1000.0 / Stopwatch.Frequency / frames:F3} physics_ms={physics * 1000.0 / Stopwatch.Frequency / frames:F3} " +
                           $"alloc_bytes_per_frame={alloc / (double)frames:F1} objects={engine.AllObjects.Count} " +
                           $"static_renderers={statics.Count} chunks={chunks.Count} static_tris={tris} " +

@@ -14,7 +14,7 @@ namespace Carville.Desktop.Render;
 sealed class EffectChain
 {
     Shader _water, _clamp, _blur, _levels, _look;
-    int _wTime, _wWave, _cLo, _cHi, _cTint, _bCentre, _bStrength, _bSamples, _lIn, _lOut, _lGamma, _kTexel, _kGrade, _kGlow;
+    int _wTime, _wWave, _cLo, _cHi, _cTint, _bCentre, _bStrength, _lIn, _lOut, _lGamma, _kTexel, _kGrade, _kGlow;
     RenderTexture2D _a, _b;
     int _w, _h;
 
@@ -32,7 +32,6 @@ sealed class EffectChain
         _cTint = Raylib.GetShaderLocation(_clamp, "tintColor");
         _bCentre = Raylib.GetShaderLocation(_blur, "centre");
         _bStrength = Raylib.GetShaderLocation(_blur, "strength");
-        _bSamples = Raylib.GetShaderLocation(_blur, "samples");
         _lIn = Raylib.GetShaderLocation(_levels, "inRange");
         _lOut = Raylib.GetShaderLocation(_levels, "outRange");
         _lGamma = Raylib.GetShaderLocation(_levels, "gamma");
@@ -120,7 +119,6 @@ sealed class EffectChain
             case RadialBlur b:
                 Raylib.SetShaderValue(_blur, _bCentre, new Vector2(b.centerX, 1f - b.centerY), ShaderUniformDataType.Vec2);
                 Raylib.SetShaderValue(_blur, _bStrength, b.strength, ShaderUniformDataType.Float);
-                Raylib.SetShaderValue(_blur, _bSamples, Math.Clamp(b.samples, 2, 16), ShaderUniformDataType.Int);
                 return _blur;
             case ColorLevels l:
                 Raylib.SetShaderValue(_levels, _lIn, new Vector2(l.inputBlack, l.inputWhite), ShaderUniformDataType.Vec2);

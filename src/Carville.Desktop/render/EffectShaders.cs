@@ -34,20 +34,17 @@ static class EffectShaders
         }
         """;
 
+    // Taps at fixed fractions of the way to the centre: a constant loop the shader compiler can
+    // unroll, which software rasterisers run several times faster than a loop of uniform length.
     public const string Blur = Head + """
         uniform vec2 centre;
         uniform float strength;
-        uniform int samples;
         void main()
         {
-            vec2 d = fragTexCoord - centre;
-            vec3 sum = vec3(0.0);
-            for (int i = 0; i < samples; i++)
-            {
-                float t = float(i) / float(samples);
-                sum += texture(texture0, fragTexCoord - d * strength * t).rgb;
-            }
-            finalColor = vec4(sum / float(samples), 1.0);
+            vec2 step = (fragTexCoord - centre) * strength / 6.0;
+            vec3 sum = texture(texture0, fragTexCoord).rgb;
+            for (int i = 1; i < 6; i++) sum += texture(texture0, fragTexCoord - step * float(i)).rgb;
+            finalColor = vec4(sum / 6.0, 1.0);
         }
         """;
 

@@ -53,8 +53,7 @@ public sealed class RaylibRenderer : IDisposable
             var cam = _order[i];
             if (cam.targetTexture is not { } rt) continue;
             Raylib.BeginTextureMode(_textures.Target(rt));
-            Background(cam, rt.width, rt.height);
-            _scene.Draw(cam, rt.width / (float)rt.height);
+            _scene.Draw(cam, rt.width, rt.height, Background(cam));
             Raylib.EndTextureMode();
         }
         bool drewScreen = false;
@@ -66,15 +65,14 @@ public sealed class RaylibRenderer : IDisposable
             if (effects > 0)
             {
                 Raylib.BeginTextureMode(_effects.SceneTarget(w, h));
-                Background(cam, w, h);
-                _scene.Draw(cam, w / (float)h);
+                _scene.Draw(cam, w, h, Background(cam));
                 Raylib.EndTextureMode();
                 _effects.Run(cam, effects);
             }
             else
             {
-                if (!drewScreen || cam.clearFlags != CameraClearFlags.DepthOnly) Background(cam, w, h);
-                _scene.Draw(cam, w / (float)h);
+                var sky = !drewScreen || cam.clearFlags != CameraClearFlags.DepthOnly ? Background(cam) : null;
+                _scene.Draw(cam, w, h, sky);
             }
             drewScreen = true;
         }
@@ -83,15 +81,17 @@ public sealed class RaylibRenderer : IDisposable
         MarkerDrawer.Draw(w, h);
     }
 
-    static void Background(Camera cam, int w, int h)
+    /// <summary>Clears the target for a camera and says which sky, if any, the scene pass should paint.</summary>
+    static SkyMaterial? Background(Camera cam)
     {
         var sky = RenderSettings.skybox;
         if (cam.clearFlags == CameraClearFlags.Skybox && sky != null)
         {
             Raylib.ClearBackground(Colors.ToRl(sky.horizonColor));
-            SkyDrawer.Draw(cam, sky, w, h);
+            return sky;
         }
-        else Raylib.ClearBackground(Colors.ToRl(cam.backgroundColor));
+        Raylib.ClearBackground(Colors.ToRl(cam.backgroundColor));
+        return null;
     }
 
     void SortCameras()

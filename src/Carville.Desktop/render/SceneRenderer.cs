@@ -9,8 +9,9 @@ using RlMaterial = Raylib_cs.Material;
 namespace Carville.Desktop.Render;
 
 /// <summary>
-/// Draws the meshes one camera sees: the merged static chunks, then every dynamic renderer, each
-/// skipped when it is outside the view, beyond its layer's distance or lost in the fog.
+/// Draws the meshes one camera sees: the merged static chunks, then the sky, then every dynamic
+/// renderer, each skipped when it is outside the view, beyond its layer's distance or lost in the
+/// fog. The sky goes after the scenery at the far depth, so it only fills what the city leaves open.
 /// </summary>
 sealed unsafe class SceneRenderer
 {
@@ -21,7 +22,7 @@ sealed unsafe class SceneRenderer
     RlMaterial _material;
     int[] _visible = new int[256];
     float[] _distance = new float[256];
-    int _locEmission, _locLit, _locUseFog, _locSunDir, _locSunColor, _locAmbient, _locEye, _locFogColor, _locFogParams;
+    int _locEmission, _locLit, _locTwoSided, _locUseFog, _locSunDir, _locSunColor, _locAmbient, _locEye, _locFogColor, _locFogParams;
 
     public int DrawnChunks { get; private set; }
     public int DrawnRenderers { get; private set; }
@@ -41,6 +42,7 @@ sealed unsafe class SceneRenderer
         _shader.Locs[(int)ShaderLocationIndex.MapEmission] = Raylib.GetShaderLocation(_shader, "emissionMap");
         _locEmission = Raylib.GetShaderLocation(_shader, "emission");
         _locLit = Raylib.GetShaderLocation(_shader, "lit");
+        _locTwoSided = Raylib.GetShaderLocation(_shader, "twoSided");
         _locUseFog = Raylib.GetShaderLocation(_shader, "useFog");
         _locSunDir = Raylib.GetShaderLocation(_shader, "sunDir");
         _locSunColor = Raylib.GetShaderLocation(_shader, "sunColor");
@@ -62,9 +64,13 @@ sealed unsafe class SceneRenderer
 
     public void ResetCounters() => DrawnChunks = DrawnRenderers = SkippedChunks = SkippedRenderers = 0;
 
-    /// <summary>Draws the meshes of one camera into the current target, which is already cleared.</summary>
-    public void Draw(Camera cam, float aspect)
+    /// <summary>
+    /// Draws the meshes of one camera into the current target of <paramref name="w"/> by
+    /// <paramref name="h"/> pixels, which is already cleared; with a sky, it fills the gaps.
+    /// </summary>
+    public void Draw(Camera cam, int w, int h, SkyMaterial? sky)
     {
+        float aspect = w / (float)h;
         _static.Refresh();
         var view = cam.ViewMatrix();
         var proj = cam.ProjectionMatrix(aspect);
@@ -111,6 +117,15 @@ sealed unsafe class SceneRenderer
             if (DrawOne(ch.Mesh, ch.Material, Matrix4x4.Identity)) DrawnChunks++;
         }
 
+        if (sky != null)
+        {
+            Rlgl.DrawRenderBatchActive();
+            SkyDrawer.Draw(cam, sky, w, h);
+            Rlgl.SetMatrixProjection(Matrix4x4.Transpose(proj));
+            Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+            Rlgl.SetCullFace(0);
+        }
+
         var dynamic = RenderWorld.DynamicRenderers;
         for (int i = 0; i < dynamic.Count; i++)
         {
@@ -141,6 +156,7 @@ sealed unsafe class SceneRenderer
         Raylib.SetShaderValue(_shader, _locEmission, emission, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _locLit, m.lit ? 1 : 0, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(_shader, _locUseFog, m.fog ? 1 : 0, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(_shader, _locTwoSided, m.doubleSided ? 1 : 0, ShaderUniformDataType.Int);
         if (m.doubleSided) Rlgl.DisableBackfaceCulling();
         Raylib.DrawMesh(gpu, _material, Matrix4x4.Transpose(world));
         if (m.doubleSided) Rlgl.EnableBackfaceCulling();

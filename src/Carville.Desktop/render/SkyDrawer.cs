@@ -8,6 +8,8 @@ namespace Carville.Desktop.Render;
 /// <summary>
 /// Paints the sky behind the scene as a coarse grid of coloured triangles, the colour worked out
 /// per grid corner from the view direction there, plus the sun disc: no full-screen shader pass.
+/// It is drawn after the opaque scenery, in screen pixels pinned to the far depth, so the depth
+/// test leaves every pixel the city already covers alone.
 /// </summary>
 static class SkyDrawer
 {
@@ -23,7 +25,9 @@ static class SkyDrawer
         float ty = MathF.Tan(cam.fieldOfView * MathUtilDeg2Rad * 0.5f);
         float tx = ty * width / MathF.Max(1, height);
 
-        Rlgl.DisableDepthTest();
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(FarScreen(width, height)));
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.EnableDepthTest();
         Rlgl.DisableBackfaceCulling();
         Rlgl.Begin((int)DrawMode.Triangles);
         for (int r = 0; r < Rows; r++)
@@ -47,6 +51,16 @@ static class SkyDrawer
     }
 
     const float MathUtilDeg2Rad = MathF.PI / 180f;
+
+    // Just short of the cleared depth: passes where nothing was drawn, fails behind anything that was.
+    const float FarDepth = 1f - 1e-6f;
+
+    /// <summary>Screen pixels (origin top-left) to clip space, every point at the far depth.</summary>
+    public static Matrix4x4 FarScreen(float width, float height) => new(
+        2f / width, 0, 0, 0,
+        0, -2f / height, 0, 0,
+        0, 0, 0, 0,
+        -1, 1, FarDepth, 1);
 
     static void Corner(SkyMaterial sky, Vector3 right, Vector3 up, Vector3 fwd, float tx, float ty, float u, float v, float w, float h)
     {

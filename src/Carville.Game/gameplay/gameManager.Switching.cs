@@ -18,13 +18,22 @@ public sealed partial class gameManager
     public void characterControllerActiveStart()
     {
         OnFootObjects();
-        if (ControllerOf(playerCar) is { } car) ParkControls(car);
+        if (ControllerOf(playerCar) is { } car)
+        {
+            ParkControls(car);
+            Freeze(playerCar!);
+        }
         if (Objects.Alive(inControllCar)) pointFollowCamera(inControllCar);
     }
 
     /// <summary>The on-foot door button: into <see cref="inControllCar"/>.</summary>
     public void characterControllerDeactivated()
     {
+        // The character stops touching cars once it is hidden, but no leave is reported for a
+        // hidden body: without this the on-foot door buttons would stay up while driving and take
+        // the door key from the driving HUD's own door button.
+        Show(carDoorBtn, false);
+        Show(statitcCarDoorBtn, false);
         Show(footCharacter, false);
         Show(dogPlayer, false);
         Show(footCamera, false);
@@ -120,6 +129,15 @@ public sealed partial class gameManager
         }
         pointFollowCamera(car);
         AfterGettingIn();
+    }
+
+    /// <summary>
+    /// A car nobody drives stands frozen, as the on-foot mode has it; it also stops costing a
+    /// physics body's work every step while it waits.
+    /// </summary>
+    static void Freeze(GameObject car)
+    {
+        if (car.GetComponent<Rigidbody>() is { } body) body.IsKinematic = true;
     }
 
     static void ParkControls(CarController car)

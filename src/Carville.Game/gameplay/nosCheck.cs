@@ -30,7 +30,7 @@ public sealed class nosCheck : Component
         if (Objects.Alive(speedText) && speed != _shownSpeed)
         {
             _shownSpeed = speed;
-            speedText.text = playerCar.Speed.ToString("F0");
+            speedText.text = NumberText.Of(speed);
         }
         // -2 reverse, -1 neutral, else the gear. The package already counts gears from one (0 is
         // neutral), so the number is shown as it comes.
@@ -42,5 +42,5 @@ public sealed class nosCheck : Component
         }
     }
 
-    public static string GearText(int gear) => gear == -2 ? "R" : gear == -1 ? "N" : gear.ToString("F0");
+    public static string GearText(int gear) => gear == -2 ? "R" : gear == -1 ? "N" : NumberText.Of(gear);
 }

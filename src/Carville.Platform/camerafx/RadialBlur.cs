@@ -8,6 +8,4 @@ public sealed class RadialBlur : CameraEffect
     /// <summary>Centre in screen fractions (0,0 top-left).</summary>
     public float centerX = 0.5f;
     public float centerY = 0.5f;
-    /// <summary>Taps along each streak; more is smoother and slower (clamped to 2..16).</summary>
-    public int samples = 8;
 }

@@ -28,6 +28,8 @@ public sealed class Engine : IDisposable
     public Action? Draw;
     /// <summary>After drawing, destroys and scene switches: the store and services tick here.</summary>
     public event Action? FrameEnded;
+    /// <summary>Raised after the old scene is gone and before the new one is built: per-scene settings reset here.</summary>
+    public event Action<string>? SceneBuilding;
     /// <summary>Raised after a new scene is in place, with its name.</summary>
     public event Action<string>? SceneChanged;
     public event Action<bool>? PauseChanged;
@@ -518,6 +520,7 @@ public sealed class Engine : IDisposable
         _sceneGeneration++;
         ActiveSceneName = name;
         ActiveBuildIndex = Scenes.IndexOf(name);
+        SceneBuilding?.Invoke(name);
         BeginBuild();
         try { Scenes.BuilderOf(name)(); }
         finally { EndBuild(); }

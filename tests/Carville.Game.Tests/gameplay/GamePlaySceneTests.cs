@@ -29,6 +29,7 @@ public class GamePlaySceneTests : IDisposable
 
     public void Dispose()
     {
+        Carville.Platform.Input.Gamepad.Reset();
         Time.TimeScale = 1;
         Device.Reset();
         _world.Dispose();
@@ -81,11 +82,68 @@ public class GamePlaySceneTests : IDisposable
         Assert.True(gm.carCanvas.ActiveSelf);
         Assert.False(gm.footCharacter.ActiveSelf);
         Assert.True(gm.playerCar.GetComponent<KARO_Nos>()!.playerCar);
+        Assert.False(gm.carDoorBtn.ActiveSelf);  // F now belongs to the driving HUD's door button
         DrivingButtons.Press(DrivingButton.Throttle);
         Run(2f);
         DrivingButtons.ReleaseAll();
         Assert.True(car.Speed > 15f, $"speed {car.Speed}");
         Assert.True(gm.currentCar_DamageFuel!.currentFuel < 100f);
+        Click("characterControllerActive");
+        Run(1.2f);
+        Assert.True(gm.footCharacter.ActiveSelf);
+        Assert.True(car.GetComponent<checkActive>()!.countStart);
+    }
+
+    [Fact]
+    public void A_ramp_jump_shows_its_score_and_pays_its_coins_on_landing()
+    {
+        var gm = Load(0, 0);
+        Click("characterControllerDeactivated");
+        var car = gm.playerCar!.GetComponent<CarController>()!;
+        // A long run-up to the big ramp in the outer lane of the avenue at x = -320.
+        car.Transport(new System.Numerics.Vector3(-314.75f, 0.75f, -330f), System.Numerics.Quaternion.Identity);
+        PrefStore.writeInt("Coins", 100);
+        DrivingButtons.Press(DrivingButton.Throttle);
+        bool shown = false;
+        for (int i = 0; i < 60 * 14 && gm.AircoinsGet == 0; i++)
+        {
+            _engine.Frame(1 / 60f, 1 / 60f);
+            shown |= gm._ui_Elements.airObj!.ActiveSelf;
+        }
+        DrivingButtons.ReleaseAll();
+        Assert.True(shown, "the air panel never showed");
+        Assert.True(gm.AircoinsGet > 0, $"no coins paid; car at {car.Transform.Position}, {car.Speed:F0} km/h");
+        Assert.Equal(100 + gm.AircoinsGet, PrefStore.readInt("Coins"));
+        Assert.EndsWith(" m", gm._ui_Elements.AirText!.text);
+    }
+
+    [Fact]
+    public void A_gamepad_gets_in_drives_and_pauses_through_the_same_buttons()
+    {
+        var gm = Load(0, 0);
+        Carville.Platform.Input.Gamepad.Connected = true;
+        void Tap(Carville.Platform.Input.GamepadButton b)
+        {
+            Carville.Platform.Input.Gamepad.SetButton(b, true);
+            _engine.Frame(1 / 60f, 1 / 60f);
+            Carville.Platform.Input.Gamepad.NextFrame();
+            Carville.Platform.Input.Gamepad.SetButton(b, false);
+            _engine.Frame(1 / 60f, 1 / 60f);
+            Carville.Platform.Input.Gamepad.NextFrame();
+        }
+        Tap(Carville.Platform.Input.GamepadButton.North);
+        Assert.True(gm.carCanvas!.ActiveSelf);
+        var car = gm.playerCar!.GetComponent<CarController>()!;
+        Carville.Platform.Input.Gamepad.SetAxis(Carville.Platform.Input.GamepadAxis.RightTrigger, 1f);
+        Run(1.5f);
+        Carville.Platform.Input.Gamepad.SetAxis(Carville.Platform.Input.GamepadAxis.RightTrigger, 0f);
+        Assert.True(car.Speed > 10f, $"speed {car.Speed}");
+        Tap(Carville.Platform.Input.GamepadButton.Start);
+        Assert.True(gm._ui_Elements.pausePanel!.ActiveSelf);
+        Assert.Equal(0f, Time.TimeScale);
+        Tap(Carville.Platform.Input.GamepadButton.Start);
+        Assert.False(gm._ui_Elements.pausePanel.ActiveSelf);
+        Assert.Equal(1f, Time.TimeScale);
     }
 
     [Theory]

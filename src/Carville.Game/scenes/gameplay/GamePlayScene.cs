@@ -26,6 +26,7 @@ public static class GamePlayScene
 
     public static void Build()
     {
+        QuietTriggers();
         Sky();
         var palette = new CityPalette();
         var rng = new Random(CitySeed);
@@ -48,6 +49,18 @@ public static class GamePlayScene
         Traffic(gm, graph);
     }
 
+    /// <summary>
+    /// The door and speed-camera volumes sit on the ignore-raycast layer and only ever look for
+    /// the character and the player's car, so they need not be tested against the ground, the
+    /// buildings, the trees or each other every step.
+    /// </summary>
+    static void QuietTriggers()
+    {
+        foreach (int layer in new[] { Layers.IgnoreRaycast, Layers.Water, CarBuilder.VehicleLayer, Layers.DetachableParts,
+                     Layers.DumpsterTree, Layers.GroundRoad, Layers.BuildingHouse })
+            Physics.IgnoreLayerCollision(Layers.IgnoreRaycast, layer);
+    }
+
     static void Sky()
     {
         RenderSettings.Reset();
@@ -55,8 +68,8 @@ public static class GamePlayScene
         RenderSettings.fog = true;
         RenderSettings.fogColor = Color.FromBytes(190, 210, 228);
         // The fog ends where the city stops being drawn: chunks beyond it are skipped whole.
-        RenderSettings.fogStartDistance = 70f;
-        RenderSettings.fogEndDistance = 330f;
+        RenderSettings.fogStartDistance = 60f;
+        RenderSettings.fogEndDistance = 260f;
         RenderSettings.ambientLight = new Color(0.45f, 0.47f, 0.52f);
         var sun = new GameObject("Sun");
         sun.Transform.LocalRotation = MathUtil.FromEuler(new Vector3(50, -30, 0));
@@ -70,20 +83,26 @@ public static class GamePlayScene
         var ground = new GameObject("Ground", world) { Layer = Layers.GroundRoad };
         ground.Transform.LocalPosition = new Vector3(0, -0.5f, 0);
         ground.AddComponent<BoxCollider>().Size = new Vector3(size, 1, size);
-        Scenery.Visual(p, ground, p.Grass, new Vector3(size, 0.02f, size), Layers.GroundRoad, new Vector3(0, 0.49f, 0));
+        // Inside the city every spot is covered by a block, a road or a sidewalk, so the grass is
+        // only the ring around it: painting the ground twice is what a software renderer feels most.
+        float inner = CityLayout.Extent, band = (size * 0.5f) - inner, mid = inner + band * 0.5f;
+        Scenery.Visual(p, ground, p.Grass, new Vector3(size, 0.02f, band), Layers.GroundRoad, new Vector3(0, 0.49f, mid));
+        Scenery.Visual(p, ground, p.Grass, new Vector3(size, 0.02f, band), Layers.GroundRoad, new Vector3(0, 0.49f, -mid));
+        Scenery.Visual(p, ground, p.Grass, new Vector3(band, 0.02f, inner * 2), Layers.GroundRoad, new Vector3(mid, 0.49f, 0));
+        Scenery.Visual(p, ground, p.Grass, new Vector3(band, 0.02f, inner * 2), Layers.GroundRoad, new Vector3(-mid, 0.49f, 0));
     }
 
     static void Cars(gameManager gm, GameObject world)
     {
-        foreach (var spec in CarCatalog.All) gm.allCars.Add(CarTemplates.Player(spec));
+        foreach (var model in CarCatalog.All) gm.allCars.Add(CarTemplates.Player(model));
         foreach (int i in CarTemplates.DummyCarSpecs) gm.allDummyCars.Add(CarTemplates.Dummy(CarCatalog.All[i]));
         gm._ui_Elements.spawnPoint = Spot("PlayerCarSpawn", StartSpots.PlayerCar);
         gm.SpawnPointPlayerCar2 = Spot("SpawnPointPlayerCar2", StartSpots.Dummy1).Transform;
         gm.SpawnPointPlayerCar3 = Spot("SpawnPointPlayerCar3", StartSpots.Dummy2).Transform;
         for (int k = 0; k < StartSpots.Display.Length; k++)
         {
-            var spec = CarCatalog.All[(k * 3 + 2) % CarCatalog.Count];
-            CarTemplates.Display(spec, StartSpots.Display[k], 90f).SetParent(world);
+            var model = CarCatalog.All[(k * 3 + 2) % CarCatalog.Count];
+            CarTemplates.Display(model, StartSpots.Display[k], 90f).SetParent(world);
         }
     }
 

@@ -75,7 +75,7 @@ internal static class PlayerRig
         var map = UiFactory.Panel(mapCanvas, "miniMapObject", Place.At(Anchor.TopLeft, 20, -96, 150, 150));
         var renderer = map.AddComponent<MinimapRenderer>();
         // Under the bars at the top left; it grows by the driving scale when the player drives.
-        renderer.anchor = new Vector2(0, 0);
+        renderer.anchor = new Vector2(0, 1);
         renderer.offset = new Vector2(20, 96);
         renderer.size = new Vector2(150, 150);
         gm.miniMapObject = map;

@@ -9,7 +9,7 @@ internal static class StartSpots
     static Vector3 Corner => CityLayout.StartCorner;
 
     /// <summary>The car's origin sits in the body's middle, so spawn points stand a little above the ground.</summary>
-    const float CarHeight = 0.75f;
+    const float CarHeight = 0.6f;
 
     public static Vector3 PlayerCar => Corner + new Vector3(14, CarHeight, 30);
     public static Vector3 Dummy1 => Corner + new Vector3(22, CarHeight, 30);

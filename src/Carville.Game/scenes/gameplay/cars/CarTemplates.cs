@@ -16,31 +16,31 @@ public static class CarTemplates
     /// <summary>The catalogue cars the dummy cars are built from (parked beside the player's).</summary>
     public static readonly int[] DummyCarSpecs = { 1, 4, 7 };
 
-    public static Template Player(CarSpec spec) => new($"{spec.Name}", () => Drivable(spec, $"{spec.Name}", nitro: true));
+    public static Template Player(CarSpec model) => new($"{model.Name}", () => Drivable(model, $"{model.Name}", nitro: true));
 
-    public static Template Dummy(CarSpec spec) => new($"Dummy {spec.Name}", () => Drivable(spec, $"Dummy {spec.Name}", nitro: true));
+    public static Template Dummy(CarSpec model) => new($"Dummy {model.Name}", () => Drivable(model, $"Dummy {model.Name}", nitro: true));
 
     /// <summary>A car with every piece the open world needs: markers, door point, left-car timer, fuel and health, camera values, nitro.</summary>
-    public static GameObject Drivable(CarSpec spec, string name, bool nitro)
+    public static GameObject Drivable(CarSpec model, string name, bool nitro)
     {
         var car = CarBuilder.Build(name, Vector3.Zero, Quaternion.Identity, Layers.PlayerCar);
         var go = car.GameObject;
-        car.Mass = spec.MassKg;
-        if (car.Body != null) car.Body.Mass = spec.MassKg;
-        car.CarEngine.MaxTorque = spec.MaxEngineTorqueNm;
-        car.TopSpeedBonusKmh = spec.TopSpeedKmh - CarSettings.Presets[gameManager.FreeRoamBehaviour].TopSpeedKmh;
-        car.FrontBrakeTorque = spec.BrakeTorqueNm;
+        car.Mass = model.MassKg;
+        if (car.Body != null) car.Body.Mass = model.MassKg;
+        car.CarEngine.MaxTorque = model.MaxEngineTorqueNm;
+        car.TopSpeedBonusKmh = model.TopSpeedKmh - CarSettings.Presets[gameManager.FreeRoamBehaviour].TopSpeedKmh;
+        car.FrontBrakeTorque = model.BrakeTorqueNm;
         car.canControl = false;
         car.KillEngine();
-        CarLooks.Dress(go, spec);
+        CarLooks.Dress(go, model);
 
         var marker = go.AddComponent<waterEffect>();
         marker.CarController = car;
-        var door = go.Child("DoorPoint", new Vector3(-spec.Width * 0.5f - 1.2f, -0.4f, 0.3f));
+        var door = go.Child("DoorPoint", new Vector3(-model.Width * 0.5f - 1.2f, -0.4f, 0.3f));
         go.AddComponent<driftdetactor>().characterSpawnPoint = door;
-        go.AddComponent<checkActive>().carName = spec.Name;
+        go.AddComponent<checkActive>().carName = model.Name;
         var damage = go.AddComponent<DamageAndFuel>();
-        var smoke = go.Child("Smoke", new Vector3(0, 0.6f, spec.Length * 0.45f));
+        var smoke = go.Child("Smoke", new Vector3(0, 0.6f, model.Length * 0.45f));
         smoke.Add(new MeshRenderer(MeshBuilder.Sphere(0.5f, 6, 8), Material.Lit("smoke", new Carville.Platform.UI.Color(0.3f, 0.3f, 0.32f, 0.8f))));
         smoke.SetActive(false);
         damage.Smoke = smoke;
@@ -52,7 +52,7 @@ public static class CarTemplates
         detection.Layer = Layers.IgnoreRaycast;
         var volume = detection.AddComponent<BoxCollider>();
         volume.IsTrigger = true;
-        volume.Size = new Vector3(spec.Width + 3.5f, 2.5f, spec.Length + 1.5f);
+        volume.Size = new Vector3(model.Width + 3.5f, 2.5f, model.Length + 1.5f);
         var sound = go.Child("EngineSound", Vector3.Zero);
         sound.AddComponent<CarEngineSound>();
         marker.carAudio = sound.GetComponent<Carville.Platform.EngineAudio.EngineSound>();
@@ -60,37 +60,37 @@ public static class CarTemplates
     }
 
     /// <summary>A parked display car: a still model and the drivable car the player gets when taking it.</summary>
-    public static GameObject Display(CarSpec spec, Vector3 at, float yaw)
+    public static GameObject Display(CarSpec model, Vector3 at, float yaw)
     {
-        var go = new GameObject($"DisplayCar {spec.Name}") { Tag = carDetector.DisplayCarTag, Layer = Layers.IgnoreRaycast };
+        var go = new GameObject($"DisplayCar {model.Name}") { Tag = carDetector.DisplayCarTag, Layer = Layers.IgnoreRaycast };
         go.Transform.LocalPosition = at;
         go.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathUtil.Deg2Rad);
         var volume = go.AddComponent<BoxCollider>();
         volume.IsTrigger = true;
-        volume.Size = new Vector3(spec.Width + 3.5f, 2.5f, spec.Length + 1.5f);
-        var model = go.Child("Model", Vector3.Zero);
-        model.Layer = CarBuilder.VehicleLayer;
-        model.AddComponent<BoxCollider>().Size = new Vector3(spec.Width, 1.3f, spec.Length);
-        CarLooks.Dress(model, spec);
+        volume.Size = new Vector3(model.Width + 3.5f, 2.5f, model.Length + 1.5f);
+        var still = go.Child("Model", Vector3.Zero);
+        still.Layer = CarBuilder.VehicleLayer;
+        still.AddComponent<BoxCollider>().Size = new Vector3(model.Width, 1.3f, model.Length);
+        CarLooks.Dress(still, model);
         var taken = go.AddComponent<controllerObject>();
-        taken.mainObject = model;
-        taken.carTemplate = Player(spec);
+        taken.mainObject = still;
+        taken.carTemplate = Player(model);
         taken.eventCall = true;
-        taken.eventName = "DisplayCar_" + spec.Name.Replace(' ', '_');
+        taken.eventName = "DisplayCar_" + model.Name.Replace(' ', '_');
         return go;
     }
 
     /// <summary>A traffic car: kinematic, moved along its lane by the traffic package, in a random catalogue look.</summary>
-    public static GameObject Traffic(CarSpec spec)
+    public static GameObject Traffic(CarSpec model)
     {
         var go = new GameObject("TrafficCar") { Layer = CarBuilder.VehicleLayer };
         go.AddComponent<Rigidbody>().IsKinematic = true;
         var box = go.Child("Body", new Vector3(0, 0.75f, 0));
         box.Layer = CarBuilder.VehicleLayer;
-        box.AddComponent<BoxCollider>().Size = new Vector3(spec.Width, 1.3f, spec.Length);
+        box.AddComponent<BoxCollider>().Size = new Vector3(model.Width, 1.3f, model.Length);
         var look = go.Child("Look", new Vector3(0, 0.55f, 0));
         look.Layer = CarBuilder.VehicleLayer;
-        CarLooks.Dress(look, spec);
+        CarLooks.Dress(look, model);
         go.AddComponent<TrafficCar>();
         return go;
     }

@@ -105,9 +105,8 @@ internal static class BlockBuilder
         Ground(block, p, p.Sand, x0, x1, z0, z1);
         // The water runs on across the road gap between the two lake blocks.
         float wx0 = west ? x0 + 10 : x0 - 20, wx1 = west ? x1 + 20 : x1 - 10;
-        var water = Scenery.Box(p, block, "Lake", p.Water, new Vector3((wx0 + wx1) * 0.5f, 0.04f, (z0 + z1) * 0.5f),
+        Scenery.Box(p, block, "Lake", p.Water, new Vector3((wx0 + wx1) * 0.5f, 0.04f, (z0 + z1) * 0.5f),
             new Vector3(wx1 - wx0, 0.02f, z1 - z0 - 20), Layers.Water, false);
-        water.Tag = "Water";
         Trees(block, p, x0, x1, z1 - 8, z1 - 2, 6, rng);
     }
 

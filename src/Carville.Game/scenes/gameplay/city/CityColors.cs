@@ -8,7 +8,7 @@ public static class CityColors
     public static readonly Color Asphalt = new(0.23f, 0.23f, 0.25f);
     public static readonly Color Junction = new(0.25f, 0.25f, 0.27f);
     public static readonly Color ParkingAsphalt = new(0.28f, 0.28f, 0.29f);
-    public static readonly Color Sidewalk = new(0.66f, 0.64f, 0.60f);
+    public static readonly Color Sidewalk = new(0.58f, 0.57f, 0.54f);
     public static readonly Color Kerb = new(0.55f, 0.54f, 0.52f);
     public static readonly Color LaneWhite = new(0.92f, 0.92f, 0.88f);
     public static readonly Color LaneYellow = new(0.95f, 0.78f, 0.15f);
@@ -25,6 +25,7 @@ public static class CityColors
     public static readonly Color Dumpster = new(0.15f, 0.42f, 0.25f);
     public static readonly Color Wood = new(0.55f, 0.38f, 0.22f);
     public static readonly Color Concrete = new(0.70f, 0.68f, 0.64f);
+    public static readonly Color StuntPad = new(0.47f, 0.47f, 0.48f);
     public static readonly Color RampStripe = new(0.95f, 0.55f, 0.10f);
     public static readonly Color Cone = new(1f, 0.45f, 0.05f);
     public static readonly Color Wall = new(0.60f, 0.58f, 0.55f);

@@ -7,13 +7,14 @@ namespace Carville.Game.Scenes.Gameplay.City;
 
 /// <summary>
 /// The ground: four big slabs around the lake's hole, and a wall round the edge of the map so a
-/// car cannot drive off the world.
+/// car cannot drive off the world. The slabs are plain ground, not road: the carriageways have
+/// slabs of their own on the road layer.
 /// </summary>
 public static class GroundBuilder
 {
     public const float WallHeight = 4f;
 
-    public static void Build(GameObject parent, CityTiles tiles)
+    public static void Build(GameObject parent, CityTiles tiles, CityRandom random)
     {
         const float E = CityGrid.HalfExtent;
         var (h0, h1) = LakeBuilder.Hole;
@@ -27,6 +28,7 @@ public static class GroundBuilder
         f.kind = MinimapFeatureKind.Ground;
         f.size = new Vector2(2 * E, 2 * E);
 
+        TreeBelt(parent, tiles, random);
         for (int side = 0; side < 4; side++)
         {
             var dir = CityGrid.Dir(side);
@@ -42,7 +44,7 @@ public static class GroundBuilder
     {
         const float Thick = 2f;
         var center = new Vector3((x0 + x1) / 2, -Thick / 2, (z0 + z1) / 2);
-        CityColliders.Box(parent, name, center, new Vector3(x1 - x0, Thick, z1 - z0), Layers.GroundRoad);
+        CityColliders.Box(parent, name, center, new Vector3(x1 - x0, Thick, z1 - z0), Layers.Default);
         // Drawn in tile-sized pieces so the ground far behind the fog is skipped with its tile.
         for (float x = x0; x < x1 - 0.01f; x += CityTiles.TileSize)
             for (float z = z0; z < z1 - 0.01f; z += CityTiles.TileSize)
@@ -50,5 +52,21 @@ public static class GroundBuilder
                 float xe = MathF.Min(x + CityTiles.TileSize, x1), ze = MathF.Min(z + CityTiles.TileSize, z1);
                 tiles.At(new Vector3((x + xe) / 2, 0, (z + ze) / 2), CityMaterials.Paint, Layers.GroundRoad).Flat(x, z, xe, ze, 0, CityColors.Grass);
             }
+    }
+
+    /// <summary>A loose line of trees between the ring road and the wall, so the edge of the map reads as countryside.</summary>
+    static void TreeBelt(GameObject parent, CityTiles tiles, CityRandom random)
+    {
+        float mid = (CityGrid.Line(CityGrid.Lines - 1) + CityGrid.KerbToBlock + CityGrid.HalfExtent) / 2;
+        for (int side = 0; side < 4; side++)
+        {
+            var dir = CityGrid.Dir(side);
+            var along = CityGrid.Dir(CityGrid.LeftOf(side));
+            for (float u = -mid; u < mid; u += 60f)
+            {
+                var at = dir * (mid + random.Range(-25f, 25f)) + along * (u + random.Range(-10f, 10f));
+                StreetProps.Tree(parent, tiles, at, random);
+            }
+        }
     }
 }

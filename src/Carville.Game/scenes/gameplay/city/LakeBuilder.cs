@@ -36,7 +36,7 @@ public static class LakeBuilder
         var c = Center;
         var lake = new GameObject("Lake", parent);
 
-        CityColliders.Box(lake, "Lake Bed", new Vector3(c.X, BedY - 1, c.Z), new Vector3(size, 2, size), Layers.GroundRoad);
+        CityColliders.Box(lake, "Lake Bed", new Vector3(c.X, BedY - 1, c.Z), new Vector3(size, 2, size), Layers.Default);
         var water = tiles.At(c, CityMaterials.Water, Layers.Water);
         water.Flat(h0, h0, h1, h1, SurfaceY, CityColors.LaneWhite);
         var earth = tiles.At(c, CityMaterials.Paint, Layers.GroundRoad);
@@ -64,7 +64,7 @@ public static class LakeBuilder
     static void Island(GameObject lake, CityTiles tiles, Vector3 c, CityRandom random)
     {
         const float Top = 0.4f;
-        var island = CityColliders.Box(lake, "Island", new Vector3(c.X, (Top + BedY) / 2, c.Z), new Vector3(2 * IslandHalf, Top - BedY, 2 * IslandHalf), Layers.GroundRoad);
+        var island = CityColliders.Box(lake, "Island", new Vector3(c.X, (Top + BedY) / 2, c.Z), new Vector3(2 * IslandHalf, Top - BedY, 2 * IslandHalf), Layers.Default);
         var m = tiles.At(c, CityMaterials.Paint, Layers.GroundRoad);
         m.Box(island.Transform.LocalPosition, new Vector3(2 * IslandHalf, Top - BedY, 2 * IslandHalf), CityColors.ParkGrass);
         var f = island.AddComponent<MinimapFeature>();

@@ -69,7 +69,7 @@ internal static class RoadBuilder
         for (float s = from + 20f; s < to - 10f; s += 60f)
         {
             var pole = Scenery.Box(p, root, "StreetLight", p.Pole, Along(alongZ, across, s, 3.5f),
-                new Vector3(0.25f, 7f, 0.25f), Layers.PlayerCar, false);
+                new Vector3(0.25f, 7f, 0.25f), Layers.PlayerCar, true);
             Scenery.Visual(p, pole, p.Lamp, new Vector3(0.7f, 0.2f, 0.7f), Layers.PlayerCar, Along(alongZ, -side * 0.4f, 0, 3.4f));
         }
     }

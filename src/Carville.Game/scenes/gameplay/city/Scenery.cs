@@ -9,10 +9,19 @@ namespace Carville.Game.Scenes.Gameplay.City;
 /// <summary>Static scenery pieces: a coloured box merged into the city mesh, with a solid collider when it blocks.</summary>
 internal static class Scenery
 {
-    /// <summary>A static box; only solid ones get an object (for the collider), the look goes to the mesher.</summary>
+    /// <summary>
+    /// A static box. Its look goes to the mesher; only a solid one gets an object, for its
+    /// collider, so painted ground costs no objects at all.
+    /// </summary>
     public static GameObject Box(CityPalette p, GameObject parent, string name, Color c, Vector3 centre, Vector3 size,
         int layer, bool solid, float yaw = 0)
     {
+        if (!solid)
+        {
+            var turn = yaw != 0 ? Matrix4x4.CreateRotationY(yaw * MathUtil.Deg2Rad) : Matrix4x4.Identity;
+            Paint(p, turn * Matrix4x4.CreateTranslation(centre) * parent.Transform.WorldMatrix, c, size, layer);
+            return parent;
+        }
         var go = new GameObject(name, parent) { Layer = layer };
         go.Transform.LocalPosition = centre;
         if (yaw != 0) go.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathUtil.Deg2Rad);
@@ -22,17 +31,19 @@ internal static class Scenery
     }
 
     /// <summary>A box of this size and colour at an offset from an object, merged into the city mesh.</summary>
-    public static void Visual(CityPalette p, GameObject parent, Color c, Vector3 size, int layer, Vector3 offset = default)
+    public static void Visual(CityPalette p, GameObject parent, Color c, Vector3 size, int layer, Vector3 offset = default) =>
+        Paint(p, Matrix4x4.CreateTranslation(offset) * parent.Transform.WorldMatrix, c, size, layer);
+
+    static void Paint(CityPalette p, in Matrix4x4 at, Color c, Vector3 size, int layer)
     {
         // Paint-thin pieces (roads, markings, lawns) only ever show their top: two triangles, not twelve.
         if (size.Y <= FlatBelow)
         {
-            var top = Matrix4x4.CreateScale(size.X, 1, size.Z) * Matrix4x4.CreateTranslation(offset + new Vector3(0, size.Y * 0.5f, 0)) * parent.Transform.WorldMatrix;
+            var top = Matrix4x4.CreateScale(size.X, 1, size.Z) * Matrix4x4.CreateTranslation(0, size.Y * 0.5f, 0) * at;
             p.Mesher.Add(p.UnitPlane, top, c, layer);
             return;
         }
-        var world = Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(offset) * parent.Transform.WorldMatrix;
-        p.Mesher.Add(p.UnitBox, world, c, layer, glow: c == p.Lamp);
+        p.Mesher.Add(p.UnitBox, Matrix4x4.CreateScale(size) * at, c, layer, glow: c == p.Lamp);
     }
 
     const float FlatBelow = 0.03f;

@@ -12,11 +12,11 @@ public static class SpawnPlaces
 {
     /// <summary>The start road runs east from node (StartI, StartJ), between downtown and the stunt park.</summary>
     public const int StartI = 3, StartJ = 3;
-    public const float CarGap = 8f;
+    public const float CarGap = 6.5f;
     public const int ParkedCarCount = 10;
 
-    /// <summary>Ground clearance for a car dropped onto its wheels.</summary>
-    const float DropHeight = 0.4f;
+    /// <summary>A car's origin sits in the middle of its body, this far above the road.</summary>
+    const float DropHeight = 0.75f;
 
     public static Vector3 StartCarPosition =>
         CityGrid.Node(StartI, StartJ) + new Vector3(CityGrid.Pitch / 2, DropHeight, -CityGrid.ParkingLane);

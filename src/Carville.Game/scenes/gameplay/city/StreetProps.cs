@@ -40,15 +40,22 @@ public static class StreetProps
         CityColliders.Box(parent, "Street Light", at + new Vector3(0, H / 2, 0), new Vector3(0.3f, H, 0.3f), Layers.DumpsterTree);
     }
 
+    /// <summary>
+    /// Small things a car runs into share the car's own layer number, which the gameplay camera
+    /// culls nearest; the gameplay triggers also ask for the car's marker component, so a bench
+    /// is never taken for the player.
+    /// </summary>
+    public const int VehicleHittingObject = Layers.PlayerCar;
+
     public static void Bench(GameObject parent, CityTiles tiles, Vector3 at, float yaw)
     {
-        var m = tiles.At(at, CityMaterials.Paint, Layers.DumpsterTree);
+        var m = tiles.At(at, CityMaterials.Paint, VehicleHittingObject);
         var turn = ColoredMesh.Yaw(yaw, at);
         m.Shape(CityShapes.UnitBox, Matrix4x4.CreateScale(1.8f, 0.08f, 0.5f) * Matrix4x4.CreateTranslation(0, 0.45f, 0) * turn, CityColors.Wood);
         m.Shape(CityShapes.UnitBox, Matrix4x4.CreateScale(1.8f, 0.45f, 0.08f) * Matrix4x4.CreateTranslation(0, 0.75f, -0.25f) * turn, CityColors.Wood);
         foreach (float s in new[] { -0.8f, 0.8f })
             m.Shape(CityShapes.UnitBox, Matrix4x4.CreateScale(0.08f, 0.45f, 0.5f) * Matrix4x4.CreateTranslation(s, 0.22f, 0) * turn, CityColors.DarkMetal);
-        CityColliders.Box(parent, "Bench", at + new Vector3(0, 0.5f, 0), new Vector3(1.8f, 1f, 0.6f), Layers.DumpsterTree, yaw);
+        CityColliders.Box(parent, "Bench", at + new Vector3(0, 0.5f, 0), new Vector3(1.8f, 1f, 0.6f), VehicleHittingObject, yaw);
     }
 
     public static void Dumpster(GameObject parent, CityTiles tiles, Vector3 at, float yaw, CityRandom random)
