@@ -13,6 +13,9 @@ public sealed class AllocationTypes : EventListener
     readonly Dictionary<string, long> _bytes = new();
     bool _ready;
 
+    /// <summary>While set, samples are ignored (the load and warm-up of a run).</summary>
+    public volatile bool Paused;
+
     public AllocationTypes() => _ready = true;
 
     protected override void OnEventSourceCreated(EventSource source)
@@ -23,7 +26,7 @@ public sealed class AllocationTypes : EventListener
 
     protected override void OnEventWritten(EventWrittenEventArgs e)
     {
-        if (!_ready || e.EventId != AllocationTickEvent || e.Payload == null || e.PayloadNames == null) return;
+        if (!_ready || Paused || e.EventId != AllocationTickEvent || e.Payload == null || e.PayloadNames == null) return;
         int typeAt = e.PayloadNames.IndexOf("TypeName");
         int sizeAt = e.PayloadNames.IndexOf("AllocationAmount64");
         if (typeAt < 0) return;

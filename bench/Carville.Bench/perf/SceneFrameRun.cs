@@ -34,7 +34,6 @@ public static class SceneFrameRun
         afterWarmUp?.Invoke();
 
         using var types = Environment.GetEnvironmentVariable("BENCH_ALLOC_TYPES") == "1" ? new AllocationTypes() : null;
-        Carville.Platform.Physics.StepProfile.Reset();
         GC.Collect();
         long alloc0 = GC.GetAllocatedBytesForCurrentThread();
         long physics = 0, update = 0;
@@ -57,9 +56,6 @@ public static class SceneFrameRun
             $"alloc_bytes_per_frame={alloc / (double)Frames:F1} gen0_collections={gcs} objects={engine.AllObjects.Count} " +
             $"bodies={world.BodyCount} statics={world.StaticCount}"));
         types?.Print(Console.Out);
-        Console.WriteLine(Carville.Platform.Physics.StepProfile.Report());
-        BodyCensus.Print();
-        Console.WriteLine(Carville.Platform.Physics.StepProfile.JReport());
         world.Dispose();
         Device.Reset();
         DrivingReset();

@@ -37,7 +37,6 @@ internal sealed class ContactTracker : INarrowPhaseFilter, IBroadPhaseFilter
 
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
-        StepProfile.BF++;
         if (proxyA is not RigidBodyShape sa || proxyB is not RigidBodyShape sb) return true;
         var owners = _world.ShapeOwners;
         if (!owners.TryGetValue(sa, out var a) || !owners.TryGetValue(sb, out var b)) return true;
@@ -46,7 +45,6 @@ internal sealed class ContactTracker : INarrowPhaseFilter, IBroadPhaseFilter
 
     public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
     {
-        StepProfile.NF++;
         if (_inner != null && !_inner.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration)) return false;
         var owners = _world.ShapeOwners;
         if (!owners.TryGetValue(shapeA, out var a) || !owners.TryGetValue(shapeB, out var b)) return true;

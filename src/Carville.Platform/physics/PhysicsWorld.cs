@@ -102,7 +102,6 @@ public sealed partial class PhysicsWorld : IPhysicsSimulation, IDisposable
     public void Step(float dt)
     {
         if (_disposed) return;
-        long a = System.Diagnostics.Stopwatch.GetTimestamp();
         Flush();
         // Scenery that hangs from transforms nobody wrote since the last look cannot have moved.
         int changes = Transform.WatchedChanges;
@@ -112,35 +111,27 @@ public sealed partial class PhysicsWorld : IPhysicsSimulation, IDisposable
             for (int i = 0; i < _statics.Count; i++) _statics[i].PreStepStatic();
             Flush();
         }
-        long b = System.Diagnostics.Stopwatch.GetTimestamp(); StepProfile.Statics += b - a;
         for (int i = 0; i < _bodies.Count; i++)
         {
-            var bl = _bodies[i];
-            if (bl.Body != null) bl.PreStep(dt);
+            var b = _bodies[i];
+            if (b.Body != null) b.PreStep(dt);
         }
         StepCount++;
         _contacts.BeginStep(StepCount);
-        a = System.Diagnostics.Stopwatch.GetTimestamp(); StepProfile.Pre += a - b;
         Jitter.Step(dt, false);
-        b = System.Diagnostics.Stopwatch.GetTimestamp(); StepProfile.Jitter += b - a; StepProfile.AddJ(Jitter);
         for (int i = 0; i < _bodies.Count; i++)
         {
-            var bl = _bodies[i];
-            if (bl.Body != null) bl.PostStep();
+            var b = _bodies[i];
+            if (b.Body != null) b.PostStep();
         }
-        a = System.Diagnostics.Stopwatch.GetTimestamp(); StepProfile.Post += a - b;
         for (int i = 0; i < _bodies.Count; i++)
         {
-            var bl = _bodies[i];
-            if (bl.Rigidbody!.IsKinematic) _sensor.Sense(bl);
+            var b = _bodies[i];
+            if (b.Rigidbody!.IsKinematic) _sensor.Sense(b);
         }
-        b = System.Diagnostics.Stopwatch.GetTimestamp(); StepProfile.Sense += b - a;
         _contacts.EndStep(_events);
-        a = System.Diagnostics.Stopwatch.GetTimestamp(); StepProfile.End += a - b;
         Raise();
-        b = System.Diagnostics.Stopwatch.GetTimestamp(); StepProfile.Raise += b - a;
         Physics2D.Step(_engine);
-        a = System.Diagnostics.Stopwatch.GetTimestamp(); StepProfile.P2D += a - b; StepProfile.Steps++;
     }
 
     internal bool HasArbiter(RigidBodyShape a, RigidBodyShape b) =>
