@@ -20,6 +20,8 @@ public sealed record CarSpec
     public required float Acceleration { get; init; }
     public required float Handling { get; init; }
     public required float Braking { get; init; }
+    /// <summary>How long the nitro bottle lasts, for the garage bar.</summary>
+    public required float Nitro { get; init; }
 
     // Driving tuning.
     public required float MassKg { get; init; }

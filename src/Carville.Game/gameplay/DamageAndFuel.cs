@@ -34,10 +34,13 @@ public sealed class DamageAndFuel : Component
 
     protected override void Start()
     {
+        // Full at creation, but a car parked frozen by the manager stays frozen: only a recovery
+        // thaws it.
         currentHealth = maxHealth;
         currentFuel = maxFuel;
-        ResetCarHealth();
-        ResetCarFuel();
+        if (Objects.Alive(Smoke)) Smoke.SetActive(false);
+        UpdateHealthBar();
+        UpdateFuelBar();
     }
 
     gameManager? Manager => Objects.Alive(gameManager) ? gameManager : (gameManager = gameManager.instance);
@@ -50,7 +53,9 @@ public sealed class DamageAndFuel : Component
     /// <summary>One frame of fuel use at this speed (km/h).</summary>
     internal void Burn(float speed, float dt)
     {
-        if (speed <= BurnSpeed) return;
+        // A frozen car stands still whatever its controller last read: without this the empty
+        // tank would be found again every frame and top the health up over and over.
+        if (speed <= BurnSpeed || IsFrozen) return;
         if (currentFuel > 0)
         {
             currentFuel -= fuelConsumptionRate * dt;
@@ -119,6 +124,8 @@ public sealed class DamageAndFuel : Component
     }
 
     void Freeze() => SetFrozen(true);
+
+    bool IsFrozen => GetComponent<Rigidbody>() is { IsKinematic: true };
 
     void SetFrozen(bool frozen)
     {

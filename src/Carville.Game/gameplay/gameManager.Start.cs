@@ -49,9 +49,9 @@ public sealed partial class gameManager
         if (d == 0) return;
         var (i1, i2) = DummyCarIndices(c, d);
         if (Alive(SpawnPointPlayerCar2))
-            Objects.Spawn(allDummyCars[i1], SpawnPointPlayerCar2!.Position, SpawnPointPlayerCar2.Rotation);
+            Freeze(Objects.Spawn(allDummyCars[i1], SpawnPointPlayerCar2!.Position, SpawnPointPlayerCar2.Rotation));
         if (Alive(SpawnPointPlayerCar3))
-            Objects.Spawn(allDummyCars[i2], SpawnPointPlayerCar3!.Position, SpawnPointPlayerCar3.Rotation);
+            Freeze(Objects.Spawn(allDummyCars[i2], SpawnPointPlayerCar3!.Position, SpawnPointPlayerCar3.Rotation));
     }
 
     /// <summary>

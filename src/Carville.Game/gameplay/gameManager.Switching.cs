@@ -18,7 +18,11 @@ public sealed partial class gameManager
     public void characterControllerActiveStart()
     {
         OnFootObjects();
-        if (ControllerOf(playerCar) is { } car) ParkControls(car);
+        if (ControllerOf(playerCar) is { } car)
+        {
+            ParkControls(car);
+            Freeze(playerCar!);
+        }
         if (Objects.Alive(inControllCar)) pointFollowCamera(inControllCar);
     }
 
@@ -125,6 +129,15 @@ public sealed partial class gameManager
         }
         pointFollowCamera(car);
         AfterGettingIn();
+    }
+
+    /// <summary>
+    /// A car nobody drives stands frozen, as the on-foot mode has it; it also stops costing a
+    /// physics body's work every step while it waits.
+    /// </summary>
+    static void Freeze(GameObject car)
+    {
+        if (car.GetComponent<Rigidbody>() is { } body) body.IsKinematic = true;
     }
 
     static void ParkControls(CarController car)

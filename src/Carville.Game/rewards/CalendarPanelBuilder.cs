@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Carville.Game.App;
 using Carville.Game.Garage;
 using Carville.Platform;
 using Carville.Platform.Input;
@@ -19,6 +20,7 @@ public static class CalendarPanelBuilder
         timer._mainMenu = menu;
 
         var canvas = UiFactory.Canvas("RewardCalendar", sortingOrder: 10);
+        canvas.AddComponent<FitWholeLayout>();
         timer.rewardPanel = canvas;
         UiFactory.Panel(canvas, "Backdrop", RewardStyle.Dim);
         var frame = RewardStyle.Box(canvas, "CalendarFrame", Place.Center(0, 0, 1160, 580), RewardStyle.Frame, RewardStyle.FrameEdge);
@@ -32,8 +34,8 @@ public static class CalendarPanelBuilder
         caption.alignment = TextAnchor.MiddleRight;
         timer.timeText = time;
 
-        UiFactory.Button(frame, "back", "X", Key.Escape, () => { timer.Exitbtnsound(); timer.back(); },
-            Place.At(Anchor.TopRight, -14, -14, 56, 56), RewardStyle.Red, 30);
+        UiFactory.Button(frame, "back", "Close", Key.Escape, () => { timer.Exitbtnsound(); timer.back(); },
+            Place.At(Anchor.TopRight, -14, -14, 150, 56), RewardStyle.Red, 26);
 
         timer.congratesPanel = BuildCongrats(canvas, timer);
         canvas.SetActive(false);

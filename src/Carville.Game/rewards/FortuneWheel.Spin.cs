@@ -25,6 +25,9 @@ public sealed partial class FortuneWheel
 
     public bool CanSpin => !spinning && IsActiveAndEnabled;
 
+    /// <summary>The wheel is still turning towards its prize (the win show after it does not count).</summary>
+    public bool IsTurning => _rotating;
+
     public void StartSpin()
     {
         if (!CanSpin) return;
@@ -34,6 +37,8 @@ public sealed partial class FortuneWheel
         if (Objects.Alive(winParticles)) winParticles.SetActive(false);
         if (Objects.Alive(obj)) obj.SetActive(false);
         AnimateWheel(false);
+        // Turning from this moment, not from the sequence's first step later in the frame.
+        _rotating = true;
         var config = FortuneWheelConfig.Instance;
         int turns = config?.speedMultiplier ?? 5;
         int seconds = config?.duration ?? 5;

@@ -105,9 +105,11 @@ public sealed class TimerForSpin : Component
 
     public void ClaimReward()
     {
-        if (!Objects.Alive(spin) || spin.spinning) return;
+        // A press while the wheel still turns would throw away the prize it is heading for.
+        if (!Objects.Alive(spin) || spin.IsTurning) return;
         if (canClaimReward)
         {
+            spin.spinning = false;
             spin.StartSpin();
             isGiveReward = false;
             lastClaimTime = RewardClock.UtcNow();
@@ -115,6 +117,7 @@ public sealed class TimerForSpin : Component
         }
         else if (PrefStore.readInt("Hidebtn") == 5)
         {
+            spin.spinning = false;
             spin.StartSpin();
             PrefStore.writeInt("Hidebtn", 0);
         }
@@ -124,15 +127,16 @@ public sealed class TimerForSpin : Component
     public void watch_video() => AdsPackageHandler.Find()?.ShowRewardedVideo(rewardDone);
 
     /// <summary>
-    /// A watched video spins at once; if the wheel cannot spin now (busy, or closed before the
+    /// A watched video spins at once; if the wheel cannot spin now (still turning, or closed before the
     /// video ended) the spin is kept as a pending free one rather than lost.
     /// </summary>
     public void rewardDone()
     {
         if (Objects.Alive(watchVideoPanal)) watchVideoPanal.SetActive(false);
-        if (Objects.Alive(spin) && spin.CanSpin)
+        if (Objects.Alive(spin) && spin.IsActiveAndEnabled && !spin.IsTurning)
         {
             PrefStore.writeInt("Hidebtn", 0);
+            spin.spinning = false;
             spin.StartSpin();
         }
         else PrefStore.writeInt("Hidebtn", 5);

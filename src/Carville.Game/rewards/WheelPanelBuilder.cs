@@ -1,3 +1,4 @@
+using Carville.Game.App;
 using Carville.Game.Garage;
 using Carville.Platform;
 using Carville.Platform.Audio;
@@ -22,6 +23,7 @@ public static class WheelPanelBuilder
         config.tingSound = WheelSounds.Ting;
 
         var canvas = UiFactory.Canvas("Spin_AndWin", sortingOrder: 20);
+        canvas.AddComponent<FitWholeLayout>();
         var wheel = canvas.AddComponent<FortuneWheel>();
         UiFactory.Panel(canvas, "WheelBackdrop", Backdrop);
         var music = new GameObject("WheelMusic", canvas);
@@ -75,8 +77,8 @@ public static class WheelPanelBuilder
 
         timer.watchVideoPanal = BuildWatchVideo(side, timer, wheel);
 
-        UiFactory.Button(canvas, "SpinAndWinDisable", "X", Key.Escape, () => Close(wheel, menu),
-            Place.At(Anchor.TopRight, -18, -18, 60, 60), RewardStyle.Red, 32);
+        UiFactory.Button(canvas, "SpinAndWinDisable", "Close", Key.Escape, () => Close(wheel, menu),
+            Place.At(Anchor.TopRight, -18, -8, 150, 52), RewardStyle.Red, 26);
     }
 
     static GameObject BuildWatchVideo(GameObject side, TimerForSpin timer, FortuneWheel wheel)

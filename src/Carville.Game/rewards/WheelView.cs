@@ -7,7 +7,8 @@ namespace Carville.Game.Rewards;
 /// <summary>
 /// Draws the turning wheel. Widgets cannot be turned, so the wedges are radial fills that all
 /// start at the top: painted from the longest to the shortest, each one leaves visible exactly
-/// its own segment. Labels and pegs are moved round the centre instead of turned.
+/// its own segment. Labels and pegs ride on the turning rotor (and each label on its turned
+/// segment), so they are placed once in their parents' frames and the layout turns them.
 /// </summary>
 public sealed class WheelView : Component
 {
@@ -34,6 +35,11 @@ public sealed class WheelView : Component
             float a = 90f + lights[k].Transform.LocalEulerAngles.Z;
             lights[k].anchoredPosition = Polar(a, lightRadius);
         }
+        // A label's segment is already turned to its place on the wheel: straight up in that
+        // frame is the segment's centre line. Pegs sit between segments on the unturned rotor.
+        float step = Objects.Alive(wheel) ? wheel.anglePerReward : 0f;
+        for (int i = 0; i < labels.Length; i++) labels[i].anchoredPosition = Polar(90f, labelRadius);
+        for (int i = 0; i < pegs.Length; i++) pegs[i].anchoredPosition = Polar(90f - (i + 0.5f) * step, pegRadius);
     }
 
     protected override void LateUpdate()
@@ -62,10 +68,6 @@ public sealed class WheelView : Component
             img.fillAmount = Wrap(s * step - angle + width * 0.5f) / 360f;
             img.color = ColorOf(s);
         }
-        for (int i = 0; i < labels.Length && i < n; i++)
-            labels[i].anchoredPosition = Polar(90f - i * step + angle, labelRadius);
-        for (int i = 0; i < pegs.Length; i++)
-            pegs[i].anchoredPosition = Polar(90f - (i + 0.5f) * step + angle, pegRadius);
     }
 
     Color ColorOf(int segment) => segmentColors[segment % segmentColors.Length];

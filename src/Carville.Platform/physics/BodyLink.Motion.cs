@@ -51,8 +51,7 @@ internal sealed partial class BodyLink
         if (Body == null) return;
         Body.Position = J(position + Vector3.Transform(CenterOfMass, rotation));
         Body.Orientation = J(rotation);
-        _writtenPos = Owner.Transform.Position;
-        _writtenRot = Owner.Transform.Rotation;
+        Remember(Owner.Transform.Position, Owner.Transform.Rotation);
         Wake();
     }
 
@@ -75,10 +74,16 @@ internal sealed partial class BodyLink
         var body = Body!;
         if (rb.IsKinematic) { PreStepKinematic(rb, dt); return; }
 
-        var t = Owner.Transform;
-        var pos = t.Position;
-        var rot = t.Rotation;
-        if (pos != _writtenPos || rot != _writtenRot) Teleport(pos, rot);
+        // Only a write to the transform or a parent since the body last placed it can be a teleport;
+        // a pile of resting crates then costs no world-pose sums at all.
+        if (Owner.Transform.ChainStamp() > _writtenStamp)
+        {
+            var t = Owner.Transform;
+            var pos = t.Position;
+            var rot = t.Rotation;
+            if (pos != _writtenPos || rot != _writtenRot) Teleport(pos, rot);
+            else _writtenStamp = Transform.LastStamp;
+        }
 
         if (rb.AccumulatedForce != Vector3.Zero || rb.AccumulatedTorque != Vector3.Zero || rb.AccumulatedAngularAcceleration != Vector3.Zero)
         {
@@ -96,11 +101,14 @@ internal sealed partial class BodyLink
         // Jitter multiplies velocity by (1 - factor) each step; this factor gives v / (1 + drag * dt).
         float lin = rb.Drag > 0 ? rb.Drag * dt / (1 + rb.Drag * dt) : 0;
         float ang = rb.AngularDrag > 0 ? rb.AngularDrag * dt / (1 + rb.AngularDrag * dt) : 0;
-        body.Damping = (lin, ang);
-        body.AffectedByGravity = rb.UseGravity;
-        body.EnableCcd = rb.ContinuousCollision;
+        // Written only on change: some of these setters do bookkeeping inside Jitter.
+        if (body.Damping != (lin, ang)) body.Damping = (lin, ang);
+        if (body.AffectedByGravity != rb.UseGravity) body.AffectedByGravity = rb.UseGravity;
+        if (body.EnableCcd != rb.ContinuousCollision) body.EnableCcd = rb.ContinuousCollision;
     }
 
+    const float KinematicSnapDistance = 1e-3f;
+    const float KinematicSnapCos = 1f - 1e-6f; // about a sixth of a degree
     Vector3 _kinematicTargetPos;
     Quaternion _kinematicTargetRot;
 
@@ -136,10 +144,15 @@ internal sealed partial class BodyLink
         var t = Owner.Transform;
         if (rb.IsKinematic)
         {
-            // Land exactly on the target so that rounding never drifts a kinematic body. The velocity
-            // of the move stays readable (traffic speed) until the next step works out a new one.
-            body.Position = J(_kinematicTargetPos + Vector3.Transform(CenterOfMass, _kinematicTargetRot));
-            body.Orientation = J(_kinematicTargetRot);
+            // The step carried the body to its target by the move's velocity. Writing the pose again
+            // re-files it in the broad phase, so that is only done when rounding left it visibly off;
+            // smaller errors cannot pile up, as the next step aims from where the body really is.
+            // The velocity of the move stays readable (traffic speed) until the next step.
+            var targetCom = _kinematicTargetPos + Vector3.Transform(CenterOfMass, _kinematicTargetRot);
+            if (Vector3.DistanceSquared(V(body.Position), targetCom) > KinematicSnapDistance * KinematicSnapDistance)
+                body.Position = J(targetCom);
+            if (MathF.Abs(Quaternion.Dot(Q(body.Orientation), _kinematicTargetRot)) < KinematicSnapCos)
+                body.Orientation = J(_kinematicTargetRot);
             if (rb.HasMoveTarget) t.SetPositionAndRotation(_kinematicTargetPos, _kinematicTargetRot);
             rb.HasMoveTarget = false;
             return;
@@ -151,13 +164,19 @@ internal sealed partial class BodyLink
         {
             t.LocalPosition = pos;
             t.LocalRotation = rot;
-            _writtenPos = pos;
-            _writtenRot = rot;
+            Remember(pos, rot);
             return;
         }
         t.SetPositionAndRotation(pos, rot);
         // Read back what the parent chain made of it, so the next step doesn't take rounding for a teleport.
-        _writtenPos = t.Position;
-        _writtenRot = t.Rotation;
+        Remember(t.Position, t.Rotation);
+    }
+
+    /// <summary>The pose this link last gave its transform (or found there), and when.</summary>
+    void Remember(Vector3 pos, Quaternion rot)
+    {
+        _writtenPos = pos;
+        _writtenRot = rot;
+        _writtenStamp = Transform.LastStamp;
     }
 }

@@ -25,6 +25,7 @@ internal sealed partial class BodyLink
     readonly PoseWatch _watch = new();
     Vector3 _writtenPos;
     Quaternion _writtenRot;
+    long _writtenStamp;
 
     public BodyLink(PhysicsWorld world, Rigidbody? rb, GameObject owner)
     {
@@ -112,9 +113,9 @@ internal sealed partial class BodyLink
             Body.EnableCcd = Rigidbody.ContinuousCollision;
             ApplyConstraints();
         }
-        _writtenPos = pos;
-        _writtenRot = rot;
-        _watch.Reset(Owner);
+        Remember(pos, rot);
+        // Only scenery is polled for moves; a body's own motion comes from its Rigidbody.
+        if (IsStatic) _watch.Reset(Owner);
         Body.SetActivationState(true);
     }
 
@@ -132,6 +133,7 @@ internal sealed partial class BodyLink
         RemoveShapes();
         if (Body != null) World.Jitter.Remove(Body);
         Body = null;
+        _watch.Release();
     }
 
     public void ApplyMotionType()

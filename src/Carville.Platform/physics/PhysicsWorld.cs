@@ -28,10 +28,14 @@ public sealed partial class PhysicsWorld : IPhysicsSimulation, IDisposable
     readonly HookDispatcher _hooks;
     readonly List<PhysicsEvent> _events = new(64);
     readonly int[] _layerMasks = new int[32];
+    int _sceneryChangesSeen = -1;
 
     /// <summary>The flat-widget overlaps, stepped after the 3D world.</summary>
     public Physics2D Physics2D { get; } = new();
     public int StepCount { get; private set; }
+    /// <summary>Bodies with a Rigidbody, and the static scenery links; for benchmarks and diagnostics.</summary>
+    public int BodyCount => _bodies.Count;
+    public int StaticCount => _statics.Count;
 
     PhysicsWorld(Engine engine)
     {
@@ -99,8 +103,14 @@ public sealed partial class PhysicsWorld : IPhysicsSimulation, IDisposable
     {
         if (_disposed) return;
         Flush();
-        for (int i = 0; i < _statics.Count; i++) _statics[i].PreStepStatic();
-        Flush();
+        // Scenery that hangs from transforms nobody wrote since the last look cannot have moved.
+        int changes = Transform.WatchedChanges;
+        if (changes != _sceneryChangesSeen)
+        {
+            _sceneryChangesSeen = changes;
+            for (int i = 0; i < _statics.Count; i++) _statics[i].PreStepStatic();
+            Flush();
+        }
         for (int i = 0; i < _bodies.Count; i++)
         {
             var b = _bodies[i];

@@ -19,16 +19,20 @@ internal sealed class PoseWatch
     }
 
     Entry[] _chain = Array.Empty<Entry>();
+    int _count;
 
     public void Reset(GameObject go)
     {
+        Release();
         int n = 0;
         for (var o = go; o != null; o = o.Parent) n++;
-        if (_chain.Length != n) _chain = new Entry[n];
+        if (_chain.Length < n) _chain = new Entry[n];
+        _count = n;
         int i = 0;
         for (var o = go; o != null; o = o.Parent, i++)
         {
             var t = o.Transform;
+            t.WatchCount++;
             _chain[i] = new Entry
             {
                 Transform = t, Parent = o.Parent,
@@ -37,12 +41,20 @@ internal sealed class PoseWatch
         }
     }
 
+    /// <summary>Stops watching: the transforms no longer report their writes on this one's behalf.</summary>
+    public void Release()
+    {
+        for (int i = 0; i < _count; i++) _chain[i].Transform.WatchCount--;
+        Array.Clear(_chain, 0, _count);
+        _count = 0;
+    }
+
     /// <summary>0 unchanged, 1 moved or turned, 2 scaled or re-parented (shapes must be rebuilt).</summary>
     public int Check()
     {
         int result = 0;
         var chain = _chain;
-        for (int i = 0; i < chain.Length; i++)
+        for (int i = 0; i < _count; i++)
         {
             ref var e = ref chain[i];
             var t = e.Transform;

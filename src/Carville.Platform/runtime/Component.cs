@@ -26,6 +26,7 @@ public abstract class Component
     internal bool Started;
     internal bool Live;
     internal int LiveIndex = -1;
+    int _fixedSlot = -1, _updateSlot = -1, _lateSlot = -1;
     internal bool Destroyed;
     internal bool PendingDestroy;
     internal List<Sequence>? Sequences;
@@ -43,6 +44,13 @@ public abstract class Component
             _enabled = value;
             Owner?.Engine.Refresh(this);
         }
+    }
+
+    internal ref int HookSlot(FrameHook hook)
+    {
+        if (hook == FrameHook.FixedUpdate) return ref _fixedSlot;
+        if (hook == FrameHook.Update) return ref _updateSlot;
+        return ref _lateSlot;
     }
 
     /// <summary>True while it receives step and frame hooks.</summary>

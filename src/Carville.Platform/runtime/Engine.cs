@@ -28,6 +28,8 @@ public sealed class Engine : IDisposable
     public Action? Draw;
     /// <summary>After drawing, destroys and scene switches: the store and services tick here.</summary>
     public event Action? FrameEnded;
+    /// <summary>Raised after the old scene is gone and before the new one is built: per-scene settings reset here.</summary>
+    public event Action<string>? SceneBuilding;
     /// <summary>Raised after a new scene is in place, with its name.</summary>
     public event Action<string>? SceneChanged;
     public event Action<bool>? PauseChanged;
@@ -42,6 +44,9 @@ public sealed class Engine : IDisposable
     readonly List<GameObject> _objects = new();
     readonly List<GameObject> _unborn = new();
     readonly List<Component?> _live = new();
+    readonly HookList _fixedLive = new(FrameHook.FixedUpdate);
+    readonly HookList _updateLive = new(FrameHook.Update);
+    readonly HookList _lateLive = new(FrameHook.LateUpdate);
     readonly List<Component> _pendingStart = new();
     readonly List<GameObject> _destroyQueue = new();
     readonly List<Component> _destroyComponents = new();
@@ -122,16 +127,16 @@ public sealed class Engine : IDisposable
             _stepAccumulator -= Time.FixedDeltaTime;
             steps++;
             Time.InFixedStep = true;
-            RunLive<FixedUpdateHook>();
+            RunLive<FixedUpdateHook>(_fixedLive);
             Physics?.Step(Time.FixedDeltaTime);
             Time.InFixedStep = false;
             Scheduler.AfterStep();
         }
         long t1 = Stopwatch.GetTimestamp();
 
-        RunLive<UpdateHook>();
+        RunLive<UpdateHook>(_updateLive);
         Scheduler.AfterUpdate();
-        RunLive<LateUpdateHook>();
+        RunLive<LateUpdateHook>(_lateLive);
         TickSceneLoad(realDt);
         long t2 = Stopwatch.GetTimestamp();
 
@@ -161,9 +166,9 @@ public sealed class Engine : IDisposable
     /// Calls one hook on every live component. Components that go live during the pass wait for
     /// the next one; a failing hook is logged and the pass goes on with the next component.
     /// </summary>
-    void RunLive<THook>() where THook : struct, ILiveHook
+    void RunLive<THook>(HookList live) where THook : struct, ILiveHook
     {
-        int count = _live.Count;
+        int count = live.Count;
         int i = 0;
         while (i < count)
         {
@@ -171,13 +176,13 @@ public sealed class Engine : IDisposable
             {
                 for (; i < count; i++)
                 {
-                    var c = _live[i];
+                    var c = live[i];
                     if (c != null) default(THook).Invoke(c);
                 }
             }
             catch (Exception e) when (!RethrowHookExceptions)
             {
-                var c = _live[i];
+                var c = live[i];
                 Log.Error($"{typeof(THook).Name.Replace("Hook", "")} of {c?.GetType().Name} on '{c?.Owner?.Name}' failed: {e}");
                 i++;
             }
@@ -274,6 +279,9 @@ public sealed class Engine : IDisposable
             c.Live = true;
             c.LiveIndex = _live.Count;
             _live.Add(c);
+            if (FrameHooks.Overrides(c, FrameHook.FixedUpdate)) _fixedLive.Add(c);
+            if (FrameHooks.Overrides(c, FrameHook.Update)) _updateLive.Add(c);
+            if (FrameHooks.Overrides(c, FrameHook.LateUpdate)) _lateLive.Add(c);
             if (!c.Started) _pendingStart.Add(c);
             Call(c, Hook.OnEnable);
         }
@@ -294,10 +302,16 @@ public sealed class Engine : IDisposable
             _liveHoles++;
         }
         c.LiveIndex = -1;
+        _fixedLive.Remove(c);
+        _updateLive.Remove(c);
+        _lateLive.Remove(c);
     }
 
     void CompactLive()
     {
+        _fixedLive.Compact();
+        _updateLive.Compact();
+        _lateLive.Compact();
         if (_liveHoles == 0) return;
         int w = 0;
         for (int r = 0; r < _live.Count; r++)
@@ -506,6 +520,7 @@ public sealed class Engine : IDisposable
         _sceneGeneration++;
         ActiveSceneName = name;
         ActiveBuildIndex = Scenes.IndexOf(name);
+        SceneBuilding?.Invoke(name);
         BeginBuild();
         try { Scenes.BuilderOf(name)(); }
         finally { EndBuild(); }

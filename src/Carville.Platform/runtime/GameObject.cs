@@ -74,6 +74,7 @@ public sealed class GameObject
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        Transform.Touch();
         if (keepWorldPose) Transform.SetPositionAndRotation(pos, rot);
         Engine.RefreshHierarchy(this);
     }

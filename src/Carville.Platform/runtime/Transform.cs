@@ -9,9 +9,44 @@ namespace Carville.Platform;
 public sealed class Transform
 {
     public GameObject GameObject { get; }
-    public Vector3 LocalPosition = Vector3.Zero;
-    public Quaternion LocalRotation = Quaternion.Identity;
-    public Vector3 LocalScale = Vector3.One;
+    Vector3 _localPosition = Vector3.Zero;
+    Quaternion _localRotation = Quaternion.Identity;
+    Vector3 _localScale = Vector3.One;
+
+    public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; Touch(); } }
+    public Quaternion LocalRotation { get => _localRotation; set { _localRotation = value; Touch(); } }
+    public Vector3 LocalScale { get => _localScale; set { _localScale = value; Touch(); } }
+
+    /// <summary>
+    /// How many pieces of static scenery hang from this transform (itself included). Scenery
+    /// almost never moves, so the physics only looks for moved scenery after one of these
+    /// transforms was written or re-parented.
+    /// </summary>
+    internal int WatchCount;
+
+    /// <summary>Bumped by every write to a watched transform; main thread only, like the rest of the scene.</summary>
+    internal static int WatchedChanges;
+
+    /// <summary>When this transform was last written or re-parented, on the <see cref="LastStamp"/> clock.</summary>
+    internal long Stamp;
+
+    /// <summary>A clock that ticks on every transform write, so "moved since" is one comparison.</summary>
+    internal static long LastStamp;
+
+    internal void Touch()
+    {
+        Stamp = ++LastStamp;
+        if (WatchCount != 0) WatchedChanges++;
+    }
+
+    /// <summary>The latest stamp along the parent chain: has this object's world pose changed since then?</summary>
+    internal long ChainStamp()
+    {
+        long latest = Stamp;
+        for (var p = GameObject.Parent; p != null; p = p.Parent)
+            if (p.Transform.Stamp > latest) latest = p.Transform.Stamp;
+        return latest;
+    }
 
     internal Transform(GameObject owner) => GameObject = owner;
 

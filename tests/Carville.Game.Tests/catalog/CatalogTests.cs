@@ -38,7 +38,7 @@ public class CatalogTests
         {
             var c = CarCatalog.All[i];
             Assert.Equal(i, c.Index);
-            foreach (var bar in new[] { c.Speed, c.Acceleration, c.Handling, c.Braking }) Assert.InRange(bar, 0f, 1f);
+            foreach (var bar in new[] { c.Speed, c.Acceleration, c.Handling, c.Braking, c.Nitro }) Assert.InRange(bar, 0f, 1f);
             Assert.True(c.CabinLength < c.Length && c.WheelRadius > 0 && c.MassKg > 0);
         }
         for (int i = 0; i < SkinCatalog.Count; i++) Assert.Equal(i, SkinCatalog.All[i].Index);

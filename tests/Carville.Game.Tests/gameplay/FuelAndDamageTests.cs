@@ -27,8 +27,11 @@ public class FuelAndDamageTests
         Assert.Equal(0.1f, record.currentFuel, 2);
         Assert.Equal(record.currentFuel / 100f, f.Ui.CarFuelBar!.fillAmount, 4);
         Assert.False(f.Ui.FuelRecoveryPanel!.ActiveSelf);
-        // The last drop goes in one frame; the frame after finds the tank empty.
-        for (int i = 0; i < 3; i++) record.Burn(11f, 0.1f);
+        record.currentHealth = 5f;
+        // The last drop goes in one frame; the frame after finds the tank empty. The frozen car
+        // must not find it empty again on the frames after.
+        for (int i = 0; i < 5; i++) record.Burn(11f, 0.1f);
+        Assert.Equal(15f, record.currentHealth);
         Assert.True(record.GetComponent<Carville.Platform.Physics.Rigidbody>()!.IsKinematic);
         Assert.Equal(0f, record.currentFuel);
         Assert.True(f.Ui.FuelRecoveryPanel.ActiveSelf);

@@ -96,6 +96,24 @@ public class FreeSpinTests : IDisposable
     }
 
     [Fact]
+    public void A_press_once_the_wheel_stopped_spins_again_and_the_first_prize_still_reaches_the_total()
+    {
+        _rig.Show();
+        _rig.Timer.ClaimReward();
+        _rig.Seconds(_rig.Config.duration + 2.2f);
+        int firstPrize = _rig.Config.prizes[_rig.SegmentAtRest()];
+        Assert.True(_rig.Wheel.spinning && !_rig.Wheel.IsTurning);
+
+        PrefStore.writeInt("Hidebtn", 5);
+        _rig.Timer.ClaimReward();
+
+        Assert.True(_rig.Wheel.IsTurning);
+        Assert.Equal(0, PrefStore.readInt("Hidebtn"));
+        Assert.Equal(firstPrize, _rig.Wheel.Coins);
+        Assert.Equal(firstPrize, WheelRig.Wallet);
+    }
+
+    [Fact]
     public void An_unreadable_spin_time_makes_the_spin_free_with_a_warning()
     {
         PrefStore.writeString("SpinlastClaimTime", "yesterday-ish");

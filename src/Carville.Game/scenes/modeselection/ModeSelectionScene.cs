@@ -1,4 +1,5 @@
 using System.Numerics;
+using Carville.Game.App;
 using Carville.Game.Garage;
 using Carville.Game.Scenes.Boot;
 using Carville.Platform;
@@ -17,6 +18,7 @@ public static class ModeSelectionScene
         LongLived.Ensure();
         ScreenKit.ClearCamera();
         var canvas = ScreenKit.Canvas("ModeCanvas");
+        canvas.AddComponent<FitWholeLayout>();
         ScreenKit.Backdrop(canvas);
         var modes = canvas.AddComponent<modeSelection>();
         ScreenKit.Title(canvas, "SELECT MODE", -50, 64);

@@ -45,8 +45,28 @@ internal static class CarLooks
         go.Add(new MeshRenderer(mesh, m));
     }
 
+    // One set of meshes per car model and kind: every copy shares them, so a traffic car that
+    // appears mid-drive uploads nothing new.
+    static readonly Dictionary<(CarSpec, bool), (Mesh shell, Mesh head, Mesh tail)> Built = new();
+
     /// <summary>Dresses a car built around the standard body (origin in the body's middle).</summary>
     public static void Dress(GameObject car, CarSpec model)
+    {
+        var controller = car.GetComponent<CarController>();
+        bool wheels = controller != null;
+        if (!Built.TryGetValue((model, wheels), out var meshes)) Built[(model, wheels)] = meshes = Build(model, wheels);
+        Add(car, "Shell", meshes.shell, Paint);
+        Add(car, "HeadLights", meshes.head, Head);
+        Add(car, "TailLights", meshes.tail, Tail);
+        if (controller == null) return;
+        foreach (var wheel in controller.Wheels)
+        {
+            wheel.Radius = model.WheelRadius;
+            if (wheel.Visual != null) Add(wheel.Visual.GameObject, "Tyre", TyreMesh(model.WheelRadius), Paint);
+        }
+    }
+
+    static (Mesh, Mesh, Mesh) Build(CarSpec model, bool wheels)
     {
         float w = model.Width, l = model.Length, h = model.Height * 0.5f;
         const float bodyY = 0.12f;
@@ -56,12 +76,10 @@ internal static class CarLooks
         Box(shell, new Vector3(0, cabinY, -model.CabinOffset), new Vector3(w * 0.86f, model.CabinHeight, model.CabinLength), model.CabinColor);
         Box(shell, new Vector3(0, cabinY, -model.CabinOffset + model.CabinLength * 0.5f + 0.01f), new Vector3(w * 0.78f, model.CabinHeight * 0.75f, 0.05f), Glass);
         Box(shell, new Vector3(0, bodyY + h * 0.5f + 0.01f, l * 0.25f), new Vector3(0.35f, 0.02f, l * 0.45f), model.AccentColor);
-        var controller = car.GetComponent<CarController>();
         // Without wheels of its own (a parked model, a traffic car) the tyres are part of the shell.
-        if (controller == null)
+        if (!wheels)
             foreach (var (x, z) in new[] { (-1, 1), (1, 1), (-1, -1), (1, -1) })
                 shell.Append(TyreMesh(model.WheelRadius), Matrix4x4.CreateTranslation(x * w * 0.45f, bodyY - h * 0.5f, z * l * 0.3f), Color.White);
-        Add(car, "Shell", shell.ToMesh("car " + model.Name), Paint);
 
         var head = new MeshBuilder();
         var tail = new MeshBuilder();
@@ -70,14 +88,6 @@ internal static class CarLooks
             Box(head, new Vector3(s * w * 0.33f, bodyY + 0.05f, l * 0.5f + 0.02f), new Vector3(0.36f, 0.14f, 0.05f), Color.White);
             Box(tail, new Vector3(s * w * 0.36f, bodyY + 0.08f, -l * 0.5f - 0.02f), new Vector3(0.32f, 0.12f, 0.05f), Color.White);
         }
-        Add(car, "HeadLights", head.ToMesh("headlights"), Head);
-        Add(car, "TailLights", tail.ToMesh("taillights"), Tail);
-
-        if (controller == null) return;
-        foreach (var wheel in controller.Wheels)
-        {
-            wheel.Radius = model.WheelRadius;
-            if (wheel.Visual != null) Add(wheel.Visual.GameObject, "Tyre", TyreMesh(model.WheelRadius), Paint);
-        }
+        return (shell.ToMesh("car " + model.Name), head.ToMesh("headlights"), tail.ToMesh("taillights"));
     }
 }

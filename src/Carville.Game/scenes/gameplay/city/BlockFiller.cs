@@ -107,10 +107,19 @@ public static class BlockFiller
     static void Yard(GameObject group, CityTiles tiles, (float X0, float Z0, float X1, float Z1) y, CityRandom random)
     {
         Ground(tiles, y).Flat(y.X0, y.Z0, y.X1, y.Z1, PadY + 0.005f, CityColors.Yard);
+        // Half the yard is a residents' car park, reached through the gaps between the buildings.
+        float zMid = (y.Z0 + y.Z1) / 2;
+        var lot = Ground(tiles, y);
+        lot.Flat(y.X0, y.Z0, y.X1, zMid, PadY + 0.01f, CityColors.ParkingAsphalt);
+        for (float x = y.X0 + 3; x <= y.X1 - 3; x += 3f)
+        {
+            lot.Flat(x - 0.06f, y.Z0 + 6, x + 0.06f, y.Z0 + 11, PadY + 0.015f, CityColors.LaneWhite);
+            lot.Flat(x - 0.06f, zMid - 5, x + 0.06f, zMid, PadY + 0.015f, CityColors.LaneWhite);
+        }
         for (int k = 0; k < 2; k++)
-            StreetProps.Dumpster(group, tiles, new Vector3(random.Range(y.X0 + 2, y.X1 - 2), 0, y.Z0 + 1.5f + k * 3f), 0, random);
+            StreetProps.Dumpster(group, tiles, new Vector3(random.Range(y.X0 + 2, y.X1 - 2), 0, y.Z1 - 1.5f - k * 3f), 0, random);
         for (int k = random.Range(1, 4); k > 0; k--)
-            StreetProps.Tree(group, tiles, new Vector3(random.Range(y.X0 + 5, y.X1 - 5), 0, random.Range(y.Z0 + 10, y.Z1 - 5)), random);
+            StreetProps.Tree(group, tiles, new Vector3(random.Range(y.X0 + 5, y.X1 - 5), 0, random.Range(zMid + 5, y.Z1 - 5)), random);
     }
 
     static void Suburb(GameObject group, CityTiles tiles, (float X0, float Z0, float X1, float Z1) a, CityRandom random)

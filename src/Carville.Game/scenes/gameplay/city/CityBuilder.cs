@@ -21,6 +21,7 @@ public static class CityBuilder
         var ground = new GameObject("Ground", root);
         GroundBuilder.Build(ground, tiles, random);
         RoadMeshes.Build(tiles);
+        ParkingMarks.Build(tiles);
 
         var roads = new GameObject("Roads", root);
         var graph = roads.AddComponent<RoadGraph>();
@@ -31,6 +32,7 @@ public static class CityBuilder
         BlockFiller.Build(blocks, tiles, plan, random);
         var water = LakeBuilder.Build(root, tiles, random);
         StreetLights.Build(root, tiles);
+        TrafficSignals.Build(root, tiles);
         var ramps = JumpBuilder.Build(root, tiles, plan);
         var cameras = SpeedCameras.Build(root, tiles);
 
@@ -40,7 +42,7 @@ public static class CityBuilder
         var mega = MegaRampBuilder.Build(root, stunt, tiles);
 
         tiles.FlushAll();
-        var parts = new List<GameObject> { sceneryGroup, blocks, root.Find("Street Lights")!, root.Find("Jumps")!, root.Find("Speed Cameras")! };
+        var parts = new List<GameObject> { sceneryGroup, blocks, root.Find("Street Lights")!, root.Find("Traffic Signals")!, root.Find("Jumps")!, root.Find("Speed Cameras")! };
         return new BuiltCity(seed, 2 * CityGrid.HalfExtent, root, graph, player, dummy1, dummy2, onFoot, parked, cameras, ramps, water, mega, parts, roadFeatures);
     }
 }

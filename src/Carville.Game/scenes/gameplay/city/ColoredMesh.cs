@@ -18,7 +18,7 @@ public sealed class ColoredMesh
     readonly string _name;
     readonly Material _material;
     readonly int _layer;
-    readonly MeshBuilder _b = new();
+    readonly VertexBuffer _b = new();
     int _part;
 
     public ColoredMesh(GameObject parent, string name, Material material, int layer)
@@ -39,12 +39,13 @@ public sealed class ColoredMesh
     public void Flat(float x0, float z0, float x1, float z1, float y, Color color)
     {
         Reserve(4);
-        int a = _b.Vertex(new(x0, y, z0), Vector3.UnitY, Vector2.Zero, color);
-        int b = _b.Vertex(new(x1, y, z0), Vector3.UnitY, Vector2.Zero, color);
-        int c = _b.Vertex(new(x1, y, z1), Vector3.UnitY, Vector2.Zero, color);
-        int d = _b.Vertex(new(x0, y, z1), Vector3.UnitY, Vector2.Zero, color);
-        _b.Triangle(a, b, c);
-        _b.Triangle(a, c, d);
+        int a = _b.Add(new(x0, y, z0), Vector3.UnitY, Vector2.Zero, color);
+        int b = _b.Add(new(x1, y, z0), Vector3.UnitY, Vector2.Zero, color);
+        int c = _b.Add(new(x1, y, z1), Vector3.UnitY, Vector2.Zero, color);
+        int d = _b.Add(new(x0, y, z1), Vector3.UnitY, Vector2.Zero, color);
+        // Seen from above, +x then +z runs clockwise, so the corners go the other way round.
+        _b.Triangle(a, c, b);
+        _b.Triangle(a, d, c);
         Triangles += 2;
     }
 
@@ -52,12 +53,7 @@ public sealed class ColoredMesh
     public void Quad(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, Vector3 normal, Color color, Vector2 uv0, Vector2 uv2)
     {
         Reserve(4);
-        int a = _b.Vertex(p0, normal, uv0, color);
-        int b = _b.Vertex(p1, normal, new(uv2.X, uv0.Y), color);
-        int c = _b.Vertex(p2, normal, uv2, color);
-        int d = _b.Vertex(p3, normal, new(uv0.X, uv2.Y), color);
-        _b.Triangle(a, b, c);
-        _b.Triangle(a, c, d);
+        _b.Quad(p0, p1, p2, p3, normal, color, uv0, uv2);
         Triangles += 2;
     }
 

@@ -7,7 +7,8 @@ namespace Carville.Game.Scenes.Gameplay.City;
 
 /// <summary>
 /// The ground: four big slabs around the lake's hole, and a wall round the edge of the map so a
-/// car cannot drive off the world.
+/// car cannot drive off the world. The slabs are plain ground, not road: the carriageways have
+/// slabs of their own on the road layer.
 /// </summary>
 public static class GroundBuilder
 {
@@ -43,7 +44,7 @@ public static class GroundBuilder
     {
         const float Thick = 2f;
         var center = new Vector3((x0 + x1) / 2, -Thick / 2, (z0 + z1) / 2);
-        CityColliders.Box(parent, name, center, new Vector3(x1 - x0, Thick, z1 - z0), Layers.GroundRoad);
+        CityColliders.Box(parent, name, center, new Vector3(x1 - x0, Thick, z1 - z0), Layers.Default);
         // Drawn in tile-sized pieces so the ground far behind the fog is skipped with its tile.
         for (float x = x0; x < x1 - 0.01f; x += CityTiles.TileSize)
             for (float z = z0; z < z1 - 0.01f; z += CityTiles.TileSize)
@@ -61,7 +62,7 @@ public static class GroundBuilder
         {
             var dir = CityGrid.Dir(side);
             var along = CityGrid.Dir(CityGrid.LeftOf(side));
-            for (float u = -mid; u < mid; u += 50f)
+            for (float u = -mid; u < mid; u += 60f)
             {
                 var at = dir * (mid + random.Range(-25f, 25f)) + along * (u + random.Range(-10f, 10f));
                 StreetProps.Tree(parent, tiles, at, random);

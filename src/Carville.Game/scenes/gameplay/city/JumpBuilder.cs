@@ -1,5 +1,6 @@
 using System.Numerics;
 using Carville.Platform;
+using Carville.Platform.Minimap;
 using Carville.Platform.Physics;
 
 namespace Carville.Game.Scenes.Gameplay.City;
@@ -38,6 +39,12 @@ public static class JumpBuilder
         var a = CityGrid.BlockArea(CityPlan.StuntBlockX, CityPlan.StuntBlockZ);
         tiles.At(new Vector3((a.X0 + a.X1) / 2, 0, (a.Z0 + a.Z1) / 2), CityMaterials.Paint, Layers.GroundRoad)
             .Flat(a.X0, a.Z0, a.X1, a.Z1, 0.03f, CityColors.StuntPad);
+        var map = new GameObject("Stunt Park Map", group);
+        map.Transform.LocalPosition = new Vector3((a.X0 + a.X1) / 2, 0, (a.Z0 + a.Z1) / 2);
+        var f = map.AddComponent<MinimapFeature>();
+        f.kind = MinimapFeatureKind.Ground;
+        f.size = new Vector2(a.X1 - a.X0, a.Z1 - a.Z0);
+        f.color = CityColors.StuntPad;
 
         float zPair = a.Z1 - 27, zBig = a.Z0 + 30, zKick = (a.Z0 + a.Z1) / 2 + 2;
         ramps.Add(Ramps.Wedge(group, tiles, "Stunt Ramp", new Vector3(a.X0 + 12, 0.03f, zPair), Vector3.UnitX, 10f, 4.5f, 16f, true));

@@ -19,7 +19,7 @@ public static class ParkBuilder
         ground.Flat(a.X0, c.Z - 2, a.X1, c.Z + 2, 0.04f, CityColors.Path);
 
         // The grass drives like grass: a thin surface marker the wheels read, no extra collider.
-        var surface = CityColliders.Box(group, "Park Lawn", c + new Vector3(0, -0.02f, 0), new Vector3(w, 0.1f, d), Layers.GroundRoad);
+        var surface = CityColliders.Box(group, "Park Lawn", c + new Vector3(0, -0.02f, 0), new Vector3(w, 0.1f, d), Layers.Default);
         surface.AddComponent<GroundSurface>().Material = GroundMaterial.Grass;
         var f = surface.AddComponent<MinimapFeature>();
         f.kind = MinimapFeatureKind.Park;

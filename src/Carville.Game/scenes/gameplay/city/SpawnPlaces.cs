@@ -12,7 +12,7 @@ public static class SpawnPlaces
 {
     /// <summary>The start road runs east from node (StartI, StartJ), between downtown and the stunt park.</summary>
     public const int StartI = 3, StartJ = 3;
-    public const float CarGap = 8f;
+    public const float CarGap = 6.5f;
     public const int ParkedCarCount = 10;
 
     /// <summary>A car's origin sits in the middle of its body, this far above the road.</summary>

@@ -22,7 +22,7 @@ internal static class HudBuilder
 
         ui.CarHealthBar = HudParts.Bar(hud, "CarHealthBar", "HEALTH", HudParts.Health, Place.At(Anchor.TopLeft, 20, -20, 260, 26));
         ui.CarFuelBar = HudParts.Bar(hud, "CarFuelBar", "FUEL", HudParts.Fuel, Place.At(Anchor.TopLeft, 20, -54, 260, 26));
-        HudParts.Button(hud, "pause", "II", Key.Escape, gm.pause, Place.At(Anchor.TopRight, -20, -20, 64, 64));
+        var pause = HudParts.Button(hud, "pause", "II", Key.Escape, gm.pause, Place.At(Anchor.TopRight, -20, -20, 64, 64));
 
         ui.timerObj = HudParts.Hidden(UiFactory.Panel(hud, "timerObj", Place.At(Anchor.Top, 0, -16, 200, 56), UiTheme.Panel));
         ui.timerText = UiFactory.Text(ui.timerObj, "timerText", "05:00", 34, Place.Fill, bold: true);
@@ -39,9 +39,16 @@ internal static class HudBuilder
 
         BuildNitro(gm, hud);
         BuildDoors(gm, hud);
-        BuildDriving(gm, followCamera);
+        var camera = BuildDriving(gm, followCamera);
         BuildPanels(gm);
+
+        var pad = hud.AddComponent<GamepadHud>();
+        pad.doorButtons = new[] { ButtonOf(gm.carDoorBtn2), ButtonOf(gm.carDoorBtn), ButtonOf(gm.statitcCarDoorBtn) };
+        pad.pauseButtons = new[] { ButtonOf(ui.pausePanel!.FindDeep("resume")), ButtonOf(ui.pausePanel2!.FindDeep("resume")), pause };
+        pad.cameraButton = camera;
     }
+
+    static Button? ButtonOf(GameObject? go) => go?.GetComponent<Button>();
 
     static void BuildNitro(gameManager gm, GameObject hud)
     {
@@ -63,13 +70,13 @@ internal static class HudBuilder
     }
 
     /// <summary>The car canvas: speedometer, nitro bar, camera and door buttons, pedals and steering.</summary>
-    static void BuildDriving(gameManager gm, CarCamera followCamera)
+    static Button BuildDriving(gameManager gm, CarCamera followCamera)
     {
         var car = UiFactory.Canvas("CarCanvas", 5);
         gm.carCanvas = car;
         gm.carDoorBtn2 = HudParts.Button(car, "characterControllerActive", "GET OUT", Key.F, gm.characterControllerActive,
             Place.At(Anchor.TopRight, -100, -20, 130, 56), HudParts.Go).GameObject;
-        HudParts.Button(car, "ChangeCamera", "CAM", Key.C, followCamera.ChangeCamera, Place.At(Anchor.TopRight, -240, -20, 90, 56));
+        var camera = HudParts.Button(car, "ChangeCamera", "CAM", Key.C, followCamera.ChangeCamera, Place.At(Anchor.TopRight, -240, -20, 90, 56));
 
         var gauge = UiFactory.Panel(car, "Speedometer", Place.At(Anchor.BottomRight, -20, 20, 200, 110), UiTheme.Panel);
         var check = gauge.AddComponent<nosCheck>();
@@ -87,6 +94,7 @@ internal static class HudBuilder
         Pedal(car, "Handbrake", DrivingButton.Handbrake, Place.At(Anchor.BottomLeft, 260, 20, 110, 70));
         Pedal(car, "Nitro", DrivingButton.Nitro, Place.At(Anchor.BottomRight, -460, 20, 100, 70));
         car.SetActive(false);
+        return camera;
     }
 
     static void Pedal(GameObject canvas, string name, DrivingButton which, Place place)
