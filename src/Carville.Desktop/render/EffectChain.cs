@@ -84,6 +84,9 @@ sealed class EffectChain
         var src = _a;
         var dst = _b;
         int done = 0;
+        // Every pass writes opaque pixels over the whole target: blending would only read them back.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         var comps = cam.GameObject.Components;
         for (int i = 0; i < comps.Count; i++)
         {
@@ -101,6 +104,8 @@ sealed class EffectChain
                 (src, dst) = (dst, src);
             }
         }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     Shader Bind(CameraEffect e)

@@ -23,6 +23,7 @@ sealed unsafe class SceneRenderer
     RlMaterial _material;
     int[] _visible = new int[256];
     float[] _distance = new float[256];
+    bool _blending = true;
 
     public int DrawnChunks { get; private set; }
     public int DrawnRenderers { get; private set; }
@@ -75,6 +76,10 @@ sealed unsafe class SceneRenderer
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         // Our view flips handedness (forward is +z), so the faces we see are wound the other way.
         Rlgl.SetCullFace(0);
+        // Blending reads back every pixel it writes; opaque surfaces, nearly all of them, skip it.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        _blending = false;
 
         var chunks = _static.Chunks;
         if (_visible.Length < chunks.Count)
@@ -111,6 +116,8 @@ sealed unsafe class SceneRenderer
         if (sky != null)
         {
             Rlgl.DrawRenderBatchActive();
+            // The sun's glow is see-through.
+            Blend(true);
             SkyDrawer.Draw(cam, sky, w, h);
             Rlgl.SetMatrixProjection(Matrix4x4.Transpose(proj));
             Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
@@ -132,6 +139,7 @@ sealed unsafe class SceneRenderer
         }
 
         Rlgl.DrawRenderBatchActive();
+        Blend(true);
         Rlgl.SetCullFace(1);
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
@@ -147,10 +155,19 @@ sealed unsafe class SceneRenderer
         _material.Maps[(int)MaterialMapIndex.Emission].Texture = _textures.Get(m.emissionTexture);
         var emission = m.HasEmission ? Colors.Rgb(m.emissionTexture != null && m.emissionColor == Platform.UI.Color.Black ? Platform.UI.Color.White : m.emissionColor) : Vector3.Zero;
         program.SetMaterial(emission, m.lit, m.fog, m.doubleSided);
+        Blend(m.color.A < 1f || _textures.IsSeeThrough(m.mainTexture));
         if (m.doubleSided) Rlgl.DisableBackfaceCulling();
         Raylib.DrawMesh(gpu, _material, Matrix4x4.Transpose(world));
         if (m.doubleSided) Rlgl.EnableBackfaceCulling();
         return true;
+    }
+
+    void Blend(bool on)
+    {
+        if (on == _blending) return;
+        _blending = on;
+        if (on) Rlgl.EnableColorBlend();
+        else Rlgl.DisableColorBlend();
     }
 
     void SetFrameUniforms(Vector3 eye, Vector3 forward)
