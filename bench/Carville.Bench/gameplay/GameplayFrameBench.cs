@@ -36,16 +36,18 @@ public sealed class GameplayFrameBench : IBench
         engine.Frame(Dt, Dt);
         reload.Stop();
 
-        // Into the car and up the long central avenue at full throttle, among the traffic.
+        // Into the car and away at full throttle along the start road, among the traffic.
         var gm = Carville.Game.Gameplay.gameManager.instance!;
         gm.characterControllerDeactivated();
         var car = gm.playerCar!.GetComponent<CarController>()!;
-        car.Transport(new System.Numerics.Vector3(5.25f, 0.75f, -600f), System.Numerics.Quaternion.Identity);
+        // Along the start road, east, in its driving lane beside the parking lane.
+        var spawn = gm._ui_Elements.spawnPoint!.Transform;
+        car.Transport(spawn.Position + new System.Numerics.Vector3(0, 0, 3f), spawn.Rotation);
         DrivingButtons.Press(DrivingButton.Throttle);
         for (int i = 0; i < 300; i++) engine.Frame(Dt, Dt);
 
         int version0 = RenderWorld.StaticVersion;
-        const int frames = 2400;
+        const int frames = 1200;
         GC.Collect();
         long alloc0 = GC.GetAllocatedBytesForCurrentThread();
         long update = 0, physics = 0;

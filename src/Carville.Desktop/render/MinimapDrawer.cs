@@ -9,13 +9,20 @@ namespace Carville.Desktop.Render;
 /// <summary>
 /// The HUD minimap, drawn in 2D from the map data into a small target and shown through a round
 /// or square mask, and the full-screen map when it is open. No scene redraw, no allocation.
+/// The target is redrawn only every few frames: the map moves slowly on screen, and every switch
+/// of render target makes a software rasteriser finish all the drawing queued before it.
 /// </summary>
 sealed class MinimapDrawer
 {
     Shader _mask;
     int _locRound;
+    // Three frames at 60 a second keep the map at 20 updates a second, smooth for a panel this small.
+    const int RefreshFrames = 3;
+
     RenderTexture2D _panel;
     int _pw, _ph;
+    MinimapRenderer? _drawn;
+    int _age;
 
     public void Init()
     {
@@ -39,10 +46,14 @@ sealed class MinimapDrawer
                 DrawFullMap(controllers[i], w, h);
                 return;
             }
+        _age++;
         var panels = MinimapRenderer.All.Items;
         for (int i = 0; i < panels.Count; i++)
             if (Objects.Alive(panels[i]) && panels[i].IsActiveAndEnabled) DrawPanel(panels[i], w, h);
     }
+
+    /// <summary>Forgets the drawn panel, so the next frame draws it afresh (a new scene).</summary>
+    public void Invalidate() => _drawn = null;
 
     void DrawPanel(MinimapRenderer map, int w, int h)
     {
@@ -57,17 +68,11 @@ sealed class MinimapDrawer
             Raylib.SetTextureFilter(_panel.Texture, TextureFilter.Bilinear);
             _pw = pw;
             _ph = ph;
+            _drawn = null;
         }
-        var local = new ScreenRect(0, 0, pw, ph);
-        var centre = cam.Transform.Position;
-        float heading = cam.rotateWithTarget ? cam.Heading : 0f;
         float iconScale = MinimapProjection.HudScale(w, h);
-
-        Raylib.BeginTextureMode(_panel);
-        Raylib.ClearBackground(Colors.ToRl(map.background));
-        MapShapes.Features(centre, heading, cam.size, local);
-        MapShapes.Markers(centre, heading, cam.size, local, map.round, iconScale);
-        Raylib.EndTextureMode();
+        // A second panel on screen shares the target, so it is redrawn for each of them.
+        if (map != _drawn || _age >= RefreshFrames) Refresh(map, cam, pw, ph, iconScale);
 
         var border = Colors.ToRl(map.border);
         float bw = map.borderWidth * iconScale;
@@ -83,6 +88,20 @@ sealed class MinimapDrawer
         Raylib.SetShaderValue(_mask, _locRound, map.round ? 1 : 0, ShaderUniformDataType.Int);
         Raylib.DrawTexturePro(_panel.Texture, new Rectangle(0, 0, pw, -ph), new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Vector2.Zero, 0, Color.White);
         Raylib.EndShaderMode();
+    }
+
+    void Refresh(MinimapRenderer map, MinimapCamera cam, int pw, int ph, float iconScale)
+    {
+        var local = new ScreenRect(0, 0, pw, ph);
+        var centre = cam.Transform.Position;
+        float heading = cam.rotateWithTarget ? cam.Heading : 0f;
+        Raylib.BeginTextureMode(_panel);
+        Raylib.ClearBackground(Colors.ToRl(map.background));
+        MapShapes.Features(centre, heading, cam.size, local);
+        MapShapes.Markers(centre, heading, cam.size, local, map.round, iconScale);
+        Raylib.EndTextureMode();
+        _drawn = map;
+        _age = 0;
     }
 
     static void DrawFullMap(MinimapController map, int w, int h)

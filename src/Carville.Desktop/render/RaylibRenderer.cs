@@ -41,6 +41,7 @@ public sealed class RaylibRenderer : IDisposable
         if (!_ready) return;
         _meshes.Clear();
         _textures.Clear();
+        _minimap.Invalidate();
     }
 
     public void Draw(int w, int h)

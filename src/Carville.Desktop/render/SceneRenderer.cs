@@ -18,11 +18,11 @@ sealed unsafe class SceneRenderer
     readonly GpuMeshes _meshes;
     readonly GpuTextures _textures;
     readonly StaticChunks _static;
-    Shader _shader;
+    readonly SceneProgram _plain = new();
+    readonly SceneProgram _textured = new();
     RlMaterial _material;
     int[] _visible = new int[256];
     float[] _distance = new float[256];
-    int _locEmission, _locLit, _locTwoSided, _locUseFog, _locSunDir, _locSunColor, _locAmbient, _locEye, _locFogColor, _locFogParams;
 
     public int DrawnChunks { get; private set; }
     public int DrawnRenderers { get; private set; }
@@ -38,27 +38,18 @@ sealed unsafe class SceneRenderer
 
     public void Init()
     {
-        _shader = Raylib.LoadShaderFromMemory(SceneShader.Vertex, SceneShader.Fragment);
-        _shader.Locs[(int)ShaderLocationIndex.MapEmission] = Raylib.GetShaderLocation(_shader, "emissionMap");
-        _locEmission = Raylib.GetShaderLocation(_shader, "emission");
-        _locLit = Raylib.GetShaderLocation(_shader, "lit");
-        _locTwoSided = Raylib.GetShaderLocation(_shader, "twoSided");
-        _locUseFog = Raylib.GetShaderLocation(_shader, "useFog");
-        _locSunDir = Raylib.GetShaderLocation(_shader, "sunDir");
-        _locSunColor = Raylib.GetShaderLocation(_shader, "sunColor");
-        _locAmbient = Raylib.GetShaderLocation(_shader, "ambient");
-        _locEye = Raylib.GetShaderLocation(_shader, "eyePos");
-        _locFogColor = Raylib.GetShaderLocation(_shader, "fogColor");
-        _locFogParams = Raylib.GetShaderLocation(_shader, "fogParams");
+        _plain.Load(textured: false);
+        _textured.Load(textured: true);
         _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader;
+        _material.Shader = _plain.Shader;
     }
 
     public void Shutdown()
     {
         _static.Clear();
-        // The material's maps are freed with it; the shader is ours to unload.
-        Raylib.UnloadShader(_shader);
+        // The material's maps are freed with it; the shaders are ours to unload.
+        _plain.Unload();
+        _textured.Unload();
         Raylib.MemFree(_material.Maps);
     }
 
@@ -77,7 +68,7 @@ sealed unsafe class SceneRenderer
         var frustum = Frustum.FromViewProjection(view * proj);
         var eye = cam.Transform.Position;
         float fogCut = RenderSettings.FogCutoffDistance();
-        SetFrameUniforms(eye);
+        SetFrameUniforms(eye, cam.Transform.Forward);
 
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, -Vector3.UnitZ, Vector3.UnitY, 60, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(proj));
@@ -149,32 +140,29 @@ sealed unsafe class SceneRenderer
     bool DrawOne(Platform.Render.Mesh mesh, Material m, in Matrix4x4 world)
     {
         if (!_meshes.TryGet(mesh, out var gpu)) return false;
+        var program = m.mainTexture != null ? _textured : _plain;
+        _material.Shader = program.Shader;
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = Colors.ToRl(m.color);
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(m.mainTexture);
         _material.Maps[(int)MaterialMapIndex.Emission].Texture = _textures.Get(m.emissionTexture);
         var emission = m.HasEmission ? Colors.Rgb(m.emissionTexture != null && m.emissionColor == Platform.UI.Color.Black ? Platform.UI.Color.White : m.emissionColor) : Vector3.Zero;
-        Raylib.SetShaderValue(_shader, _locEmission, emission, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _locLit, m.lit ? 1 : 0, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(_shader, _locUseFog, m.fog ? 1 : 0, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(_shader, _locTwoSided, m.doubleSided ? 1 : 0, ShaderUniformDataType.Int);
+        program.SetMaterial(emission, m.lit, m.fog, m.doubleSided);
         if (m.doubleSided) Rlgl.DisableBackfaceCulling();
         Raylib.DrawMesh(gpu, _material, Matrix4x4.Transpose(world));
         if (m.doubleSided) Rlgl.EnableBackfaceCulling();
         return true;
     }
 
-    void SetFrameUniforms(Vector3 eye)
+    void SetFrameUniforms(Vector3 eye, Vector3 forward)
     {
         var sun = RenderWorld.Sun;
         var dir = sun != null ? Vector3.Normalize(sun.Transform.Forward) : Vector3.Normalize(new Vector3(-0.3f, -1f, 0.4f));
         var sunColor = sun != null ? Colors.Rgb(sun.color) * sun.intensity : new Vector3(0.8f);
-        Raylib.SetShaderValue(_shader, _locSunDir, dir, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _locSunColor, sunColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _locAmbient, Colors.Rgb(RenderSettings.ambientLight), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _locEye, eye, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _locFogColor, Colors.Rgb(RenderSettings.fogColor), ShaderUniformDataType.Vec3);
         float mode = !RenderSettings.fog ? 0 : RenderSettings.fogMode switch { FogMode.Linear => 1, FogMode.Exponential => 2, _ => 3 };
         var fog = new Vector4(mode, RenderSettings.fogStartDistance, RenderSettings.fogEndDistance, RenderSettings.fogDensity);
-        Raylib.SetShaderValue(_shader, _locFogParams, fog, ShaderUniformDataType.Vec4);
+        var ambient = Colors.Rgb(RenderSettings.ambientLight);
+        var fogColor = Colors.Rgb(RenderSettings.fogColor);
+        _plain.SetFrame(dir, sunColor, ambient, eye, forward, fogColor, fog);
+        _textured.SetFrame(dir, sunColor, ambient, eye, forward, fogColor, fog);
     }
 }

@@ -24,9 +24,11 @@ static class SceneShader
         uniform vec3 sunColor;
         uniform vec3 ambient;
         uniform vec3 eyePos;
+        uniform vec3 eyeForward;
+        uniform vec4 fogParams;
         out vec2 uv;
         out vec4 tint;
-        out vec3 toEye;
+        out float fogCoord;
         void main()
         {
             vec3 worldPos = vec3(matModel * vec4(vertexPosition, 1.0));
@@ -45,19 +47,25 @@ static class SceneShader
                 light = ambient * (0.6 + 0.4 * sky) + sunColor * diffuse;
             }
             tint = vec4(base.rgb * light, base.a);
-            // The offset, not its length, is interpolated: it stays exact across big ground
-            // triangles, where an interpolated distance would fog the road at the camera's feet.
-            toEye = worldPos - eyePos;
+            // Fog follows depth along the view, which is linear across a triangle and so exact when
+            // interpolated even over big ground triangles (a distance would not be). Linear fog is
+            // scaled here, leaving the fragment stage a clamp.
+            float depth = dot(worldPos - eyePos, eyeForward);
+            fogCoord = fogParams.x < 1.5 ? (depth - fogParams.y) / max(fogParams.z - fogParams.y, 0.001) : depth;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     // fogParams: x = mode (0 off, 1 linear, 2 exp, 3 exp squared), y = start, z = end, w = density.
-    public const string Fragment = """
+    /// <summary>The fragment stage, with or without the main texture fetch.</summary>
+    public static string FragmentFor(bool textured) =>
+        textured ? Fragment : Fragment.Replace("texture(texture0, uv) * tint", "tint");
+
+    const string Fragment = """
         #version 330
         in vec2 uv;
         in vec4 tint;
-        in vec3 toEye;
+        in float fogCoord;
         uniform sampler2D texture0;
         uniform sampler2D emissionMap;
         uniform vec3 emission;
@@ -73,9 +81,9 @@ static class SceneShader
             if (emission.r + emission.g + emission.b > 0.0) c += emission * texture(emissionMap, uv).rgb;
             if (useFog == 1 && fogParams.x > 0.5)
             {
-                float d = length(toEye);
+                float d = fogCoord;
                 float f;
-                if (fogParams.x < 1.5) f = clamp((d - fogParams.y) / max(fogParams.z - fogParams.y, 0.001), 0.0, 1.0);
+                if (fogParams.x < 1.5) f = clamp(d, 0.0, 1.0);
                 else if (fogParams.x < 2.5) f = 1.0 - exp(-fogParams.w * d);
                 else f = 1.0 - exp(-(fogParams.w * d) * (fogParams.w * d));
                 c = mix(c, fogColor, f);

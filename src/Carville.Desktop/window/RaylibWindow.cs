@@ -5,7 +5,6 @@ using Carville.Desktop.InputBackend;
 using Carville.Desktop.Render;
 using Carville.Desktop.Ui;
 using Carville.Platform;
-using Carville.Platform.Input;
 using Raylib_cs;
 
 namespace Carville.Desktop.Window;
@@ -51,9 +50,9 @@ sealed class RaylibWindow : IFrontEnd
     public void Attach(Engine engine)
     {
         _engine = engine;
+        // Poll rolls every input state over to the new frame itself, the keyboard included.
         engine.PollInput = () =>
         {
-            Keyboard.NextFrame();
             RaylibInput.Poll();
             RaylibUi.PollPointer(_w, _h);
         };

@@ -14,12 +14,12 @@ public sealed class SkinFigure : Component
 
     public int AppliedIndex { get; private set; } = -1;
 
-    public void Apply(SkinSpec spec)
+    public void Apply(SkinSpec look)
     {
-        if (shirt != null) shirt.color = spec.Shirt;
-        if (trousers != null) trousers.color = spec.Trousers;
-        if (skin != null) skin.color = spec.Skin;
-        if (hair != null) hair.color = spec.Hair;
-        AppliedIndex = spec.Index;
+        if (shirt != null) shirt.color = look.Shirt;
+        if (trousers != null) trousers.color = look.Trousers;
+        if (skin != null) skin.color = look.Skin;
+        if (hair != null) hair.color = look.Hair;
+        AppliedIndex = look.Index;
     }
 }

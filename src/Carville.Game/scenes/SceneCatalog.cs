@@ -25,6 +25,7 @@ public static class SceneCatalog
         Empty.EmptyScene.Register(scenes);
         Gallery.GalleryScene.Register(scenes);
         Gallery.RenderBenchScene.Register(scenes);
+        Gameplay.City.CityPreview.Register(scenes);
         scenes.Register(GamePlayScene.Name, -1, GamePlayScene.Build);
     }
 }

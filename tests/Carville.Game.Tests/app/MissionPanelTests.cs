@@ -12,6 +12,7 @@ public class MissionPanelTests
         public void startTimer() => TimerStarts++;
         public GameObject? skipBtn => null;
         public void checkInterstitial() => AdChecks++;
+        public bool counting { get; set; }
     }
 
     [Fact]

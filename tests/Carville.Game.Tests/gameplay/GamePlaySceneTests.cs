@@ -50,6 +50,13 @@ public class GamePlaySceneTests : IDisposable
         for (int i = 0; i < (int)(seconds * 60); i++) _engine.Frame(1 / 60f, 1 / 60f);
     }
 
+    /// <summary>From the parking lane to the driving lane beside it (traffic keeps right).</summary>
+    static void IntoTheLane(CarController car)
+    {
+        var t = car.Transform;
+        car.Transport(t.Position + t.Right * -3f, t.Rotation);
+    }
+
     static void Click(string name)
     {
         var button = UiQuery.FindButton(name);
@@ -83,6 +90,8 @@ public class GamePlaySceneTests : IDisposable
         Assert.False(gm.footCharacter.ActiveSelf);
         Assert.True(gm.playerCar.GetComponent<KARO_Nos>()!.playerCar);
         Assert.False(gm.carDoorBtn.ActiveSelf);  // F now belongs to the driving HUD's door button
+        // The dummy cars are parked nose to tail with it; start from the driving lane beside.
+        IntoTheLane(car);
         DrivingButtons.Press(DrivingButton.Throttle);
         Run(2f);
         DrivingButtons.ReleaseAll();
@@ -100,8 +109,10 @@ public class GamePlaySceneTests : IDisposable
         var gm = Load(0, 0);
         Click("characterControllerDeactivated");
         var car = gm.playerCar!.GetComponent<CarController>()!;
-        // A long run-up to the big ramp in the outer lane of the avenue at x = -320.
-        car.Transport(new System.Numerics.Vector3(-314.75f, 0.75f, -330f), System.Numerics.Quaternion.Identity);
+        // A straight run-up to one of the big ramps of the stunt park.
+        var ramp = Carville.Game.Scenes.Gameplay.GamePlayScene.Current!.Ramps.First(r => r.Big);
+        var start = ramp.Foot - ramp.Direction * 45f + new System.Numerics.Vector3(0, 0.75f, 0);
+        car.Transport(start, Carville.Platform.MathUtil.LookRotation(ramp.Direction, System.Numerics.Vector3.UnitY));
         PrefStore.writeInt("Coins", 100);
         DrivingButtons.Press(DrivingButton.Throttle);
         bool shown = false;
@@ -111,7 +122,7 @@ public class GamePlaySceneTests : IDisposable
             shown |= gm._ui_Elements.airObj!.ActiveSelf;
         }
         DrivingButtons.ReleaseAll();
-        Assert.True(shown, "the air panel never showed");
+        Assert.True(shown, $"the air panel never showed; car at {car.Transform.Position}, {car.Speed:F0} km/h, ramp foot {ramp.Foot} lip {ramp.Lip} dir {ramp.Direction} h {ramp.Height}");
         Assert.True(gm.AircoinsGet > 0, $"no coins paid; car at {car.Transform.Position}, {car.Speed:F0} km/h");
         Assert.Equal(100 + gm.AircoinsGet, PrefStore.readInt("Coins"));
         Assert.EndsWith(" m", gm._ui_Elements.AirText!.text);
@@ -134,8 +145,9 @@ public class GamePlaySceneTests : IDisposable
         Tap(Carville.Platform.Input.GamepadButton.North);
         Assert.True(gm.carCanvas!.ActiveSelf);
         var car = gm.playerCar!.GetComponent<CarController>()!;
+        IntoTheLane(car);
         Carville.Platform.Input.Gamepad.SetAxis(Carville.Platform.Input.GamepadAxis.RightTrigger, 1f);
-        Run(1.5f);
+        Run(2f);
         Carville.Platform.Input.Gamepad.SetAxis(Carville.Platform.Input.GamepadAxis.RightTrigger, 0f);
         Assert.True(car.Speed > 10f, $"speed {car.Speed}");
         Tap(Carville.Platform.Input.GamepadButton.Start);

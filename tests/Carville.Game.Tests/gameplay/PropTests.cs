@@ -53,4 +53,26 @@ public class PropTests : IDisposable
         Run(3f);
         Assert.Equal(50f, pickup.Transform.EulerAngles.Y, 1); // 410 wraps to 50
     }
+
+    sealed class AdTimer : Carville.Game.App.IAdBreakTimer
+    {
+        public void checkInterstitial() { }
+        public bool counting { get; set; }
+    }
+
+    [Fact]
+    public void Any_holder_closing_releases_the_single_ad_timer_hold()
+    {
+        var timer = new AdTimer();
+        _engine.BeginBuild(); // as in a scene: the reference is set before the panel wakes
+        var a = new GameObject("panelA");
+        a.AddComponent<Stoper>().timerScript = timer;
+        var b = new GameObject("panelB");
+        b.AddComponent<Stoper>().timerScript = timer;
+        _engine.EndBuild();
+        Assert.True(timer.counting);
+        a.SetActive(false);
+        Assert.False(timer.counting); // one flag: b's hold goes with a's release
+        new GameObject("noTimer").AddComponent<Stoper>(); // without a timer it does nothing
+    }
 }

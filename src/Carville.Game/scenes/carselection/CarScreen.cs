@@ -58,7 +58,7 @@ public static class CarScreen
         mirror.targets = new GameObject[cars.Length];
         for (int i = 0; i < cars.Length; i++)
         {
-            var spec = CarCatalog.All[i];
+            var car = CarCatalog.All[i];
             var panel = UiFactory.Panel(screen, $"Stats {i}", Place.At(Anchor.Left, 140, -30, 360, 320), ScreenKit.Window, Sprite.Rounded);
             panel.SetActive(false);
             mirror.targets[i] = panel;
@@ -71,13 +71,13 @@ public static class CarScreen
                 y -= 44;
                 return bar;
             }
-            (stats.speed, stats.speedValue) = (Row("Speed", ScreenKit.Accent), spec.Speed);
-            (stats.accelerator, stats.acceleratorValue) = (Row("Acceleration", ScreenKit.Gold), spec.Acceleration);
-            (stats.handling, stats.handlingValue) = (Row("Handling", ScreenKit.Go), spec.Handling);
-            (stats.grip, stats.gripValue) = (Row("Grip", Color.FromBytes(80, 160, 240)), Math.Clamp((spec.Grip - 0.8f) / 0.5f, 0f, 1f));
-            (stats.brake, stats.brakeValue) = (Row("Braking", Color.FromBytes(230, 80, 80)), spec.Braking);
-            (stats.nos, stats.nosValue) = (Row("Nitro", Color.FromBytes(170, 90, 230)), spec.Nitro);
-            ScreenKit.Label(panel, "TopSpeed", $"{spec.TopSpeedKmh:0} km/h", 20, Place.At(Anchor.Bottom, 0, 10, 320, 26), UiTheme.Placeholder);
+            (stats.speed, stats.speedValue) = (Row("Speed", ScreenKit.Accent), car.Speed);
+            (stats.accelerator, stats.acceleratorValue) = (Row("Acceleration", ScreenKit.Gold), car.Acceleration);
+            (stats.handling, stats.handlingValue) = (Row("Handling", ScreenKit.Go), car.Handling);
+            (stats.grip, stats.gripValue) = (Row("Grip", Color.FromBytes(80, 160, 240)), Math.Clamp((car.Grip - 0.8f) / 0.5f, 0f, 1f));
+            (stats.brake, stats.brakeValue) = (Row("Braking", Color.FromBytes(230, 80, 80)), car.Braking);
+            (stats.nos, stats.nosValue) = (Row("Nitro", Color.FromBytes(170, 90, 230)), car.Nitro);
+            ScreenKit.Label(panel, "TopSpeed", $"{car.TopSpeedKmh:0} km/h", 20, Place.At(Anchor.Bottom, 0, 10, 320, 26), UiTheme.Placeholder);
         }
     }
 }

@@ -9,23 +9,23 @@ namespace Carville.Game.Scenes.CarSelection;
 /// <summary>A showroom model of a catalogue car: body, cabin, stripe, lights and wheels from its dimensions.</summary>
 public static class DisplayCar
 {
-    public static GameObject Build(CarSpec spec, GameObject? parent, string? name = null)
+    public static GameObject Build(CarSpec car, GameObject? parent, string? name = null)
     {
-        var root = new GameObject(name ?? spec.Name, parent);
-        float w = spec.WheelRadius;
-        Part(root, "Body", MeshBuilder.Box(new Vector3(spec.Width, spec.Height, spec.Length)),
-            new Vector3(0, w + spec.Height * 0.5f, 0), Material.Lit(spec.Name + " body", spec.BodyColor));
-        Part(root, "Cabin", MeshBuilder.Box(new Vector3(spec.Width * 0.84f, spec.CabinHeight, spec.CabinLength)),
-            new Vector3(0, w + spec.Height + spec.CabinHeight * 0.5f, -spec.CabinOffset), Material.Lit(spec.Name + " cabin", spec.CabinColor));
-        Part(root, "Stripe", MeshBuilder.Box(new Vector3(spec.Width * 0.18f, 0.02f, spec.Length * 0.98f)),
-            new Vector3(0, w + spec.Height + 0.01f, 0), Material.Lit(spec.Name + " stripe", spec.AccentColor));
+        var root = new GameObject(name ?? car.Name, parent);
+        float w = car.WheelRadius;
+        Part(root, "Body", MeshBuilder.Box(new Vector3(car.Width, car.Height, car.Length)),
+            new Vector3(0, w + car.Height * 0.5f, 0), Material.Lit(car.Name + " body", car.BodyColor));
+        Part(root, "Cabin", MeshBuilder.Box(new Vector3(car.Width * 0.84f, car.CabinHeight, car.CabinLength)),
+            new Vector3(0, w + car.Height + car.CabinHeight * 0.5f, -car.CabinOffset), Material.Lit(car.Name + " cabin", car.CabinColor));
+        Part(root, "Stripe", MeshBuilder.Box(new Vector3(car.Width * 0.18f, 0.02f, car.Length * 0.98f)),
+            new Vector3(0, w + car.Height + 0.01f, 0), Material.Lit(car.Name + " stripe", car.AccentColor));
         var lamp = Material.Emissive("headlight", Color.White, new Color(1f, 0.95f, 0.8f));
         var tail = Material.Emissive("taillight", new Color(0.8f, 0.1f, 0.1f), new Color(0.7f, 0.05f, 0.05f));
         foreach (float side in stackalloc float[] { -1f, 1f })
         {
-            var x = side * spec.Width * 0.34f;
-            Part(root, "Headlight", MeshBuilder.Box(new Vector3(0.34f, 0.14f, 0.04f)), new Vector3(x, w + spec.Height * 0.62f, spec.Length * 0.5f + 0.01f), lamp);
-            Part(root, "Taillight", MeshBuilder.Box(new Vector3(0.3f, 0.12f, 0.04f)), new Vector3(x, w + spec.Height * 0.62f, -spec.Length * 0.5f - 0.01f), tail);
+            var x = side * car.Width * 0.34f;
+            Part(root, "Headlight", MeshBuilder.Box(new Vector3(0.34f, 0.14f, 0.04f)), new Vector3(x, w + car.Height * 0.62f, car.Length * 0.5f + 0.01f), lamp);
+            Part(root, "Taillight", MeshBuilder.Box(new Vector3(0.3f, 0.12f, 0.04f)), new Vector3(x, w + car.Height * 0.62f, -car.Length * 0.5f - 0.01f), tail);
         }
         var tyre = Material.Lit("tyre", Color.FromBytes(22, 22, 24));
         var rim = Material.Lit("rim", Color.FromBytes(190, 190, 200));
@@ -35,7 +35,7 @@ public static class DisplayCar
         for (int i = 0; i < 4; i++)
             {
                 float side = i % 2 == 0 ? -1f : 1f, end = i < 2 ? -1f : 1f;
-                var at = new Vector3(side * (spec.Width * 0.5f - 0.08f), w, end * spec.Length * 0.33f);
+                var at = new Vector3(side * (car.Width * 0.5f - 0.08f), w, end * car.Length * 0.33f);
                 Part(root, "Wheel", wheelMesh, at, tyre).Transform.LocalRotation = onSide;
                 Part(root, "Rim", rimMesh, at, rim).Transform.LocalRotation = onSide;
             }

@@ -24,29 +24,27 @@ public static class GamePlayScene
     /// <summary>Layout seed: the same city every run.</summary>
     const int CitySeed = 20261223;
 
+    /// <summary>The city of the last build, for tools and tests that need its places.</summary>
+    public static BuiltCity? Current { get; private set; }
+
     public static void Build()
     {
         QuietTriggers();
         Sky();
-        var palette = new CityPalette();
-        var rng = new Random(CitySeed);
         var world = new GameObject("notMegaRamp");
-        var graph = new GameObject("RoadGraph", world).AddComponent<RoadGraph>();
-        Ground(world, palette);
-        RoadBuilder.Build(world, palette, graph);
-        BlockBuilder.Build(world, palette, rng);
-        Features.Ramps(world, palette);
-        Features.SpeedCameras(world, palette);
-        MapData.Build(world);
-        palette.Mesher.Flush(world);
+        var city = CityBuilder.Build(world, CitySeed);
+        Current = city;
+        // The mega-ramp world is its own root so the manager can swap the two worlds.
+        city.MegaRamp.Root.SetParent(null);
 
         var gm = new GameObject("gameManager").AddComponent<gameManager>();
         gm.notMegaRamp = world;
-        gm.MegaRamp = Features.MegaRamp(palette);
-        Cars(gm, world);
-        PlayerRig.Build(gm, StartSpots.Character);
+        gm.MegaRamp = city.MegaRamp.Root;
+        Cars(gm, city);
+        SpeedTraps(city);
+        PlayerRig.Build(gm, city.CharacterSpawn.Position);
         HudBuilder.Build(gm, gm.carFollowCamera!.GetComponent<CarCamera>()!);
-        Traffic(gm, graph);
+        Traffic(gm, city.Roads);
     }
 
     /// <summary>
@@ -76,41 +74,33 @@ public static class GamePlayScene
         RenderSettings.sun = sun.AddComponent<Light>();
     }
 
-    static void Ground(GameObject world, CityPalette p)
-    {
-        // One solid slab carries every car and walker; the painted pieces above it have no colliders.
-        float size = CityLayout.Extent * 2 + 200;
-        var ground = new GameObject("Ground", world) { Layer = Layers.GroundRoad };
-        ground.Transform.LocalPosition = new Vector3(0, -0.5f, 0);
-        ground.AddComponent<BoxCollider>().Size = new Vector3(size, 1, size);
-        // Inside the city every spot is covered by a block, a road or a sidewalk, so the grass is
-        // only the ring around it: painting the ground twice is what a software renderer feels most.
-        float inner = CityLayout.Extent, band = (size * 0.5f) - inner, mid = inner + band * 0.5f;
-        Scenery.Visual(p, ground, p.Grass, new Vector3(size, 0.02f, band), Layers.GroundRoad, new Vector3(0, 0.49f, mid));
-        Scenery.Visual(p, ground, p.Grass, new Vector3(size, 0.02f, band), Layers.GroundRoad, new Vector3(0, 0.49f, -mid));
-        Scenery.Visual(p, ground, p.Grass, new Vector3(band, 0.02f, inner * 2), Layers.GroundRoad, new Vector3(mid, 0.49f, 0));
-        Scenery.Visual(p, ground, p.Grass, new Vector3(band, 0.02f, inner * 2), Layers.GroundRoad, new Vector3(-mid, 0.49f, 0));
-    }
-
-    static void Cars(gameManager gm, GameObject world)
+    static void Cars(gameManager gm, BuiltCity city)
     {
         foreach (var model in CarCatalog.All) gm.allCars.Add(CarTemplates.Player(model));
         foreach (int i in CarTemplates.DummyCarSpecs) gm.allDummyCars.Add(CarTemplates.Dummy(CarCatalog.All[i]));
-        gm._ui_Elements.spawnPoint = Spot("PlayerCarSpawn", StartSpots.PlayerCar);
-        gm.SpawnPointPlayerCar2 = Spot("SpawnPointPlayerCar2", StartSpots.Dummy1).Transform;
-        gm.SpawnPointPlayerCar3 = Spot("SpawnPointPlayerCar3", StartSpots.Dummy2).Transform;
-        for (int k = 0; k < StartSpots.Display.Length; k++)
+        gm._ui_Elements.spawnPoint = city.PlayerSpawn.GameObject;
+        gm.SpawnPointPlayerCar2 = city.DummySpawn1;
+        gm.SpawnPointPlayerCar3 = city.DummySpawn2;
+        for (int k = 0; k < city.ParkedCars.Count; k++)
         {
-            var model = CarCatalog.All[(k * 3 + 2) % CarCatalog.Count];
-            CarTemplates.Display(model, StartSpots.Display[k], 90f).SetParent(world);
+            var at = city.ParkedCars[k];
+            var model = CarCatalog.All[(k * 4 + 2) % CarCatalog.Count];
+            var display = CarTemplates.Display(model, at.Position, at.EulerAngles.Y);
+            display.SetParent(gm.notMegaRamp);
         }
     }
 
-    static GameObject Spot(string name, Vector3 at)
+    /// <summary>Each camera of the city becomes a speed trap with its target speed and flash.</summary>
+    static void SpeedTraps(BuiltCity city)
     {
-        var go = new GameObject(name);
-        go.Transform.LocalPosition = at;
-        return go;
+        foreach (var place in city.SpeedCameras)
+        {
+            place.Volume.Layer = Layers.IgnoreRaycast;
+            var trap = place.Volume.AddComponent<cameraDetector>();
+            trap.speed = place.TargetSpeedKmh;
+            trap.captureEffect = place.Flash;
+            if (place.Flash.GetComponent<enableFalse>() == null) place.Flash.AddComponent<enableFalse>();
+        }
     }
 
     static void Traffic(gameManager gm, RoadGraph graph)

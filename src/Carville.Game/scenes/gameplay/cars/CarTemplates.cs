@@ -52,7 +52,8 @@ public static class CarTemplates
         detection.Layer = Layers.IgnoreRaycast;
         var volume = detection.AddComponent<BoxCollider>();
         volume.IsTrigger = true;
-        volume.Size = new Vector3(model.Width + 3.5f, 2.5f, model.Length + 1.5f);
+        // Wide enough to reach a walker on the sidewalk beside a car in the parking lane.
+        volume.Size = new Vector3(model.Width + 5f, 2.5f, model.Length + 1.5f);
         var sound = go.Child("EngineSound", Vector3.Zero);
         sound.AddComponent<CarEngineSound>();
         marker.carAudio = sound.GetComponent<Carville.Platform.EngineAudio.EngineSound>();

@@ -21,7 +21,6 @@ public static class BuildingShapes
         Walls(walls, center, size, 0, color);
         var roof = color with { R = color.R * 0.7f, G = color.G * 0.7f, B = color.B * 0.7f };
         Roof(walls, center, size, height, roof);
-        // A parapet and a plant room break the flat top; seen from the street they make the skyline.
         var paint = tiles.At(center, CityMaterials.Paint, Layers.BuildingHouse);
         // Shop windows along the ground floor, standing a hand's width proud of the wall.
         if (height >= 9)
@@ -30,8 +29,12 @@ public static class BuildingShapes
             paint.Box(center + new Vector3(0, 1.6f, 0), new Vector3(size.X + 0.3f, 3.2f, size.Z + 0.3f), glass);
             paint.Box(center + new Vector3(0, 3.45f, 0), new Vector3(size.X + 0.5f, 0.35f, size.Z + 0.5f), color with { R = color.R * 0.8f, G = color.G * 0.8f, B = color.B * 0.8f });
         }
+        // A raised roof and something on it (a poster board, a plant room, a tank) break the flat
+        // tops; from the street they make the skyline.
         paint.Box(center + new Vector3(0, height + 0.4f, 0), new Vector3(size.X + 0.4f, 0.8f, size.Z + 0.4f) - new Vector3(0.8f, 0, 0.8f), roof);
-        if (height > 12 && random.Chance(0.7f))
+        if (height > 15 && random.Chance(0.18f))
+            Billboard(paint, center, size, height, random);
+        else if (height > 12 && random.Chance(0.7f))
         {
             var box = new Vector3(random.Range(3f, 6f), random.Range(2f, 3.5f), random.Range(3f, 6f));
             var at = center + new Vector3(random.Range(-size.X / 4, size.X / 4), height + box.Y / 2, random.Range(-size.Z / 4, size.Z / 4));
@@ -48,6 +51,25 @@ public static class BuildingShapes
                     paint.Box(at + new Vector3(sx * 1.2f, 1f, sz * 1.2f), new Vector3(0.15f, 2f, 0.15f), CityColors.DarkMetal);
         }
         Collider(parent, "Building", center, size);
+    }
+
+    static readonly Color[] Posters =
+    {
+        new(0.95f, 0.35f, 0.20f), new(0.20f, 0.60f, 0.95f), new(0.98f, 0.82f, 0.20f), new(0.30f, 0.80f, 0.40f), new(0.90f, 0.30f, 0.60f),
+    };
+
+    /// <summary>A poster board on a roof edge, facing out over the street below.</summary>
+    static void Billboard(ColoredMesh m, Vector3 center, Vector3 size, float height, CityRandom random)
+    {
+        bool alongX = random.Chance(0.5f);
+        float edge = (random.Chance(0.5f) ? 1 : -1) * ((alongX ? size.Z : size.X) / 2 - 1.5f);
+        float w = MathF.Min(12f, (alongX ? size.X : size.Z) * 0.7f);
+        var at = center + (alongX ? new Vector3(0, 0, edge) : new Vector3(edge, 0, 0)) + new Vector3(0, height, 0);
+        var board = alongX ? new Vector3(w, 4f, 0.3f) : new Vector3(0.3f, 4f, w);
+        m.Box(at + new Vector3(0, 4.2f, 0), board, random.Pick(Posters));
+        m.Box(at + new Vector3(0, 4.2f, 0), board * new Vector3(alongX ? 1.04f : 0.6f, 1.08f, alongX ? 0.6f : 1.04f), CityColors.LaneWhite);
+        foreach (float s in new[] { -0.35f, 0.35f })
+            m.Box(at + (alongX ? new Vector3(s * w, 1.1f, 0) : new Vector3(0, 1.1f, s * w)), new Vector3(0.2f, 2.2f, 0.2f), CityColors.DarkMetal);
     }
 
     static readonly Color[] ShopGlass =

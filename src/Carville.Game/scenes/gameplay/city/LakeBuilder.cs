@@ -50,6 +50,9 @@ public static class LakeBuilder
         earth.Box(new Vector3(h1 - Bank / 2, mid, c.Z), new Vector3(Bank, -BedY, size), CityColors.Earth);
 
         Island(lake, tiles, c, random);
+        foreach (float sx in new[] { -1f, 1f })
+            foreach (float sz in new[] { -1f, 1f })
+                Corner(lake, tiles, new Vector3(sx < 0 ? h0 : h1, 0, sz < 0 ? h0 : h1));
 
         float top = SurfaceY + 0.2f;
         var min = new Vector3(h0, BedY, h0);
@@ -59,6 +62,20 @@ public static class LakeBuilder
         f.kind = MinimapFeatureKind.Water;
         f.size = new Vector2(size, size);
         return new WaterVolume(volume, min, max, SurfaceY);
+    }
+
+    /// <summary>A diagonal spit of bank across a corner, so the shore reads as an octagon, not a pool.</summary>
+    static void Corner(GameObject lake, CityTiles tiles, Vector3 corner)
+    {
+        const float Leg = 38f;
+        float side = Leg * MathF.Sqrt(2f), depth = -BedY + 0.5f;
+        var center = corner + new Vector3(0, BedY - 0.5f + depth / 2, 0);
+        CityColliders.Box(lake, "Lake Bank", center, new Vector3(side, depth, side), Layers.Default, 45f);
+        var m = tiles.At(corner, CityMaterials.Paint, Layers.GroundRoad);
+        m.Box(center - new Vector3(0, 0.01f, 0), new Vector3(side, depth, side), CityColors.Earth, 45f);
+        float r = side / MathF.Sqrt(2f);
+        m.Quad(corner + new Vector3(-r, 0.005f, 0), corner + new Vector3(0, 0.005f, -r), corner + new Vector3(r, 0.005f, 0), corner + new Vector3(0, 0.005f, r),
+            Vector3.UnitY, CityColors.Grass, System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero);
     }
 
     static void Island(GameObject lake, CityTiles tiles, Vector3 c, CityRandom random)
