@@ -133,7 +133,9 @@ public sealed partial class PhysicsWorld : IPhysicsSimulation, IDisposable
         }
         StepCount++;
         _contacts.BeginStep(StepCount);
-        Jitter.Step(dt, false);
+        // Scenery alone never touches anything, and an empty step still costs Jitter a scan of its
+        // pair table: menus and other body-free scenes skip it.
+        if (_bodies.Count > 0) Jitter.Step(dt, false);
         for (int i = 0; i < _bodies.Count; i++)
         {
             var b = _bodies[i];
