@@ -5,6 +5,7 @@ using Carville.Desktop.InputBackend;
 using Carville.Desktop.Render;
 using Carville.Desktop.Ui;
 using Carville.Platform;
+using Carville.Platform.Render;
 using Raylib_cs;
 
 namespace Carville.Desktop.Window;
@@ -57,6 +58,7 @@ sealed class RaylibWindow : IFrontEnd
             RaylibUi.PollPointer(_w, _h);
         };
         engine.Draw = DrawFrame;
+        RenderSettings.ResetBeforeEveryScene(engine.Scenes);
         engine.SceneChanged += _ => _renderer.OnSceneChanged();
     }
 

@@ -5,8 +5,9 @@ namespace Carville.Platform.Render;
 public enum FogMode { Linear, Exponential, ExponentialSquared }
 
 /// <summary>
-/// Scene-wide look: ambient light, fog and the sky. Values outlive a scene switch, so every scene
-/// builder that cares starts with <see cref="Reset"/>.
+/// Scene-wide look: ambient light, fog and the sky. They belong to a scene: with
+/// <see cref="ResetBeforeEveryScene"/> in force, each scene starts from the defaults, so a fogged
+/// city does not fog the garage that follows it.
 /// </summary>
 public static class RenderSettings
 {
@@ -38,6 +39,30 @@ public static class RenderSettings
         skybox = null;
         sun = null;
         staticChunkSize = StaticBatcher.DefaultCellSize;
+    }
+
+    static readonly HashSet<Action> Wrapped = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>
+    /// Makes every scene registered so far start from the default look: its builder is wrapped
+    /// to call <see cref="Reset"/> first. The reset has to come before the build (the builder sets
+    /// the scene's own look), which no scene-changed event can give. Calling it again is harmless.
+    /// </summary>
+    public static void ResetBeforeEveryScene(SceneRegistry scenes)
+    {
+        var names = new List<string>(scenes.Names);
+        foreach (var name in names)
+        {
+            var build = scenes.BuilderOf(name);
+            if (Wrapped.Contains(build)) continue;
+            Action wrapped = () =>
+            {
+                Reset();
+                build();
+            };
+            lock (Wrapped) Wrapped.Add(wrapped);
+            scenes.Register(name, scenes.IndexOf(name), wrapped);
+        }
     }
 
     // Past this fog amount a surface is drawn as pure fog colour, so it need not be drawn at all.
