@@ -52,8 +52,10 @@ static class SkyDrawer
 
     const float MathUtilDeg2Rad = MathF.PI / 180f;
 
-    // Just short of the cleared depth: passes where nothing was drawn, fails behind anything that was.
-    const float FarDepth = 1f - 1e-6f;
+    // Exactly the cleared depth: the depth test (less or equal) passes where nothing was drawn and
+    // fails behind anything that was, however close to the far plane. Any less would paint over
+    // the last stretch of a long view.
+    const float FarDepth = 1f;
 
     /// <summary>Screen pixels (origin top-left) to clip space, every point at the far depth.</summary>
     public static Matrix4x4 FarScreen(float width, float height) => new(
