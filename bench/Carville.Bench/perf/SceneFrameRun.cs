@@ -27,6 +27,7 @@ public static class SceneFrameRun
 
         var load = Stopwatch.StartNew();
         engine.LoadSceneNow(scene);
+        double built = load.Elapsed.TotalMilliseconds;
         engine.Frame(Dt, Dt);
         load.Stop();
 
@@ -49,9 +50,15 @@ public static class SceneFrameRun
         long alloc = GC.GetAllocatedBytesForCurrentThread() - alloc0;
         int gcs = GC.CollectionCount(0) - gc0;
 
+        // Again, with the code already compiled: what the player waits for beyond the first start.
+        var reload = Stopwatch.StartNew();
+        engine.LoadSceneNow(scene);
+        engine.Frame(Dt, Dt);
+        reload.Stop();
+
         double toUs = 1e6 / Stopwatch.Frequency / Frames;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{benchName} scene={scene} load_ms={load.Elapsed.TotalMilliseconds:F0} " +
+            $"{benchName} scene={scene} load_ms={load.Elapsed.TotalMilliseconds:F0} (built_ms={built:F0}, first frame after) reload_ms={reload.Elapsed.TotalMilliseconds:F0} " +
             $"frame_us={sw.Elapsed.TotalMilliseconds * 1000 / Frames:F1} physics_us={physics * toUs:F1} update_us={update * toUs:F1} " +
             $"alloc_bytes_per_frame={alloc / (double)Frames:F1} gen0_collections={gcs} objects={engine.AllObjects.Count} " +
             $"bodies={world.BodyCount} statics={world.StaticCount}"));

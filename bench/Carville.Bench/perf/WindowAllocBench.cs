@@ -3,7 +3,7 @@ namespace Carville.Bench.Perf;
 /// <summary>
 /// The real game in a window (needs a display; run it under xvfb-run) with the allocation
 /// sampler listening once the scene has settled, to name what a drawn frame allocates.
-/// BENCH_SCENE picks the scene (GamePlay by default).
+/// BENCH_SCENE picks the scene (GamePlay by default), BENCH_ARM_SECONDS when listening starts (6).
 /// </summary>
 public sealed class WindowAllocBench : IBench
 {
@@ -17,10 +17,11 @@ public sealed class WindowAllocBench : IBench
             return;
         }
         string scene = Environment.GetEnvironmentVariable("BENCH_SCENE") ?? "GamePlay";
+        double arm = double.TryParse(Environment.GetEnvironmentVariable("BENCH_ARM_SECONDS"), out double a) ? a : 6;
         string data = Path.Combine(Path.GetTempPath(), $"carville-bench-{Environment.ProcessId}");
         using var types = new AllocationTypes();
         types.Paused = true;
-        using var arm = new Timer(_ => types.Paused = false, null, TimeSpan.FromSeconds(6), Timeout.InfiniteTimeSpan);
+        using var armTimer = new Timer(_ => types.Paused = false, null, TimeSpan.FromSeconds(arm), Timeout.InfiniteTimeSpan);
         var output = new StringWriter();
         int code = Carville.Desktop.Program.Run(
             new[] { "--scene", scene, "--frames", "500", "--stats", "--data-dir", data }, output, Console.Error);

@@ -25,7 +25,6 @@ public sealed partial class gameManager
             c = ClampIndex(c, allCars.Count, "selectedCar");
             var at = _ui_Elements.spawnPoint.Transform;
             playerCar = Objects.Spawn(allCars[c], at.Position, at.Rotation);
-            inControllCar = playerCar;
         }
         SpawnDummyCars(c);
 

@@ -46,6 +46,7 @@ internal sealed partial class BodyLink
         var t = Owner.Transform;
         var pos = t.Position;
         var rot = t.Rotation;
+        bool fresh = Body == null;
         if (Body == null)
         {
             if (IsStatic && Colliders.Count == 0) return;
@@ -116,7 +117,9 @@ internal sealed partial class BodyLink
         Remember(pos, rot);
         // Only scenery is polled for moves; a body's own motion comes from its Rigidbody.
         if (IsStatic) _watch.Reset(Owner);
-        Body.SetActivationState(true);
+        // New scenery has nothing resting on it to wake, and waking it would make the next step
+        // test every new piece against its neighbours: a city's worth of pairs on the first frame.
+        if (!(fresh && IsStatic)) Body.SetActivationState(true);
     }
 
     readonly List<(RigidBodyShape, Vector3, Quaternion, Collider)> _pendingInner = new();

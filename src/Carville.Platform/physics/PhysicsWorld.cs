@@ -47,8 +47,23 @@ public sealed partial class PhysicsWorld : IPhysicsSimulation, IDisposable
         _sensor = new KinematicSensor(this, _contacts);
         Jitter.NarrowPhaseFilter = _contacts;
         Jitter.BroadPhaseFilter = _contacts;
+        Jitter.DynamicTree.Filter = KeepPair;
         _hooks = new HookDispatcher(engine);
         Array.Fill(_layerMasks, ~0);
+    }
+
+    /// <summary>
+    /// Which overlapping pairs the broad phase keeps. Scenery never touches scenery, and a scene
+    /// load adds a whole city at once: without this, the first step files every piece against
+    /// its neighbours only for the narrow phase to drop them again.
+    /// </summary>
+    static bool KeepPair(Jitter2.Collision.IDynamicTreeProxy a, Jitter2.Collision.IDynamicTreeProxy b)
+    {
+        if (a is not RigidBodyShape sa || b is not RigidBodyShape sb) return true;
+        var ba = sa.RigidBody;
+        var bb = sb.RigidBody;
+        if (ba == bb) return false;
+        return ba == null || bb == null || ba.MotionType != MotionType.Static || bb.MotionType != MotionType.Static;
     }
 
     /// <summary>Gives the engine a physics world (the one it has, if any).</summary>
@@ -118,7 +133,9 @@ public sealed partial class PhysicsWorld : IPhysicsSimulation, IDisposable
         }
         StepCount++;
         _contacts.BeginStep(StepCount);
-        Jitter.Step(dt, false);
+        // Scenery alone never touches anything, and an empty step still costs Jitter a scan of its
+        // pair table: menus and other body-free scenes skip it.
+        if (_bodies.Count > 0) Jitter.Step(dt, false);
         for (int i = 0; i < _bodies.Count; i++)
         {
             var b = _bodies[i];

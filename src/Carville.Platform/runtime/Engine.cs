@@ -558,8 +558,9 @@ public sealed class Engine : IDisposable
         foreach (var go in _objects)
         {
             if (!go.ActiveInHierarchy) continue;
-            foreach (var c in go.Components)
-                if (c.Awoken && !c.Destroyed) list.Add(c);
+            var comps = go.Components;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i].Awoken && !comps[i].Destroyed) list.Add(comps[i]);
         }
         return list;
     }

@@ -59,14 +59,21 @@ public static class Objects
         return null;
     }
 
+    // Index loops throughout: a foreach over these read-only lists boxes an enumerator per object.
     public static List<T> FindAll<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        foreach (var go in E.AllObjects)
+        var all = E.AllObjects;
+        for (int i = 0; i < all.Count; i++)
         {
+            var go = all[i];
             if (go.Destroyed || (!includeInactive && !go.ActiveInHierarchy)) continue;
-            foreach (var c in go.Components)
+            var comps = go.Components;
+            for (int j = 0; j < comps.Count; j++)
+            {
+                var c = comps[j];
                 if (c is T t && !c.Destroyed && (includeInactive || c.Enabled)) list.Add(t);
+            }
         }
         return list;
     }
@@ -74,15 +81,23 @@ public static class Objects
     /// <summary>The first live object with this name (active only unless asked).</summary>
     public static GameObject? FindByName(string name, bool includeInactive = false)
     {
-        foreach (var go in E.AllObjects)
+        var all = E.AllObjects;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var go = all[i];
             if (!go.Destroyed && go.Name == name && (includeInactive || go.ActiveInHierarchy)) return go;
+        }
         return null;
     }
 
     public static GameObject? FindWithTag(string tag)
     {
-        foreach (var go in E.AllObjects)
+        var all = E.AllObjects;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var go = all[i];
             if (!go.Destroyed && go.ActiveInHierarchy && go.Tag == tag) return go;
+        }
         return null;
     }
 }

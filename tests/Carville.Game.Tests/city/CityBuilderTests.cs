@@ -74,8 +74,13 @@ public sealed class CityBuilderTests : IClassFixture<CityFixture>
             Assert.True(_city.Roads.Nearest(p, out int lane, out float s));
             Assert.True(Distance2D(_city.Roads.Lanes[lane].PointAt(s, out _), p) > 2.5f, $"{which} spawn {p} sits in a traffic lane");
         }
-        Assert.True(Distance2D(_city.DummySpawn1.Position, _city.PlayerSpawn.Position) < 12f);
-        Assert.True(Distance2D(_city.DummySpawn2.Position, _city.PlayerSpawn.Position) < 12f);
+        // The dummies park close behind the player's car, so it can drive straight off.
+        foreach (var dummy in new[] { _city.DummySpawn1, _city.DummySpawn2 })
+        {
+            var offset = dummy.Position - _city.PlayerSpawn.Position;
+            Assert.True(Distance2D(dummy.Position, _city.PlayerSpawn.Position) < 16f);
+            Assert.True(Vector3.Dot(offset, _city.PlayerSpawn.Forward) < -5f, $"dummy at {dummy.Position} blocks the way out");
+        }
     }
 
     static float Distance2D(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));

@@ -5,13 +5,14 @@ namespace Carville.Game.Scenes.Gameplay.City;
 
 /// <summary>
 /// Marker objects for where cars and the player start: the player's car in the parking lane of
-/// the start road, a dummy car parked in front and one behind, the player on the sidewalk beside
+/// the start road, two dummy cars parked behind it, the player on the sidewalk beside
 /// them, and display cars parked along quieter streets.
 /// </summary>
 public static class SpawnPlaces
 {
     /// <summary>The start road runs east from node (StartI, StartJ), between downtown and the stunt park.</summary>
     public const int StartI = 3, StartJ = 3;
+    /// <summary>One parking bay: the dummy cars stand in the bays behind the player's car.</summary>
     public const float CarGap = 6.5f;
     public const int ParkedCarCount = 10;
 
@@ -34,8 +35,10 @@ public static class SpawnPlaces
         var group = new GameObject("Spawn Points", parent);
         var car = StartCarPosition;
         var player = Marker(group, "PlayerCarSpawn", car, Vector3.UnitX);
-        var d1 = Marker(group, "SpawnPointPlayerCar2", car + Vector3.UnitX * CarGap, Vector3.UnitX);
-        var d2 = Marker(group, "SpawnPointPlayerCar3", car - Vector3.UnitX * CarGap, Vector3.UnitX);
+        // Both dummies park behind: with one in front the player's first move had to be a
+        // reverse out of a tight gap, and a new player just drove into its bumper.
+        var d1 = Marker(group, "SpawnPointPlayerCar2", car - Vector3.UnitX * CarGap, Vector3.UnitX);
+        var d2 = Marker(group, "SpawnPointPlayerCar3", car - Vector3.UnitX * (2 * CarGap), Vector3.UnitX);
         var foot = new Vector3(car.X + 2.5f, 0.2f, CityGrid.Line(StartJ) - CityGrid.RoadHalfWidth - CityGrid.SidewalkWidth / 2);
         var onFoot = Marker(group, "CharacterSpawn", foot, Vector3.UnitZ);
         return (player, d1, d2, onFoot);
