@@ -77,13 +77,13 @@ public sealed partial class gameManager
             ui.AirName.color = _color.Count > colour ? _color[colour] : Color.White;
         }
         count = 0;
-        int metres = (int)MathF.Round(airScore);
+        int metres = (int)MathF.Round(airScore, MidpointRounding.AwayFromZero);
         if (metres != _shownAirMetres && Objects.Alive(ui.AirText))
         {
             _shownAirMetres = metres;
             ui.AirText.text = airScore.ToString("F0") + " m";
         }
-        int coins = (int)MathF.Round(points);
+        int coins = (int)MathF.Round(points, MidpointRounding.AwayFromZero);
         if (coins != _shownAirCoins && Objects.Alive(ui.AirCoins))
         {
             _shownAirCoins = coins;

@@ -80,11 +80,11 @@ public sealed partial class gameManager
     {
         var ads = AdsPackageHandler.Find();
         ads?.ShowInt(null, false);
-        checkInterstitial?.Invoke();
+        timerScript?.checkInterstitial();
     }
 
-    /// <summary>The gameplay ad timer's notification after every ad request, when the timer runs.</summary>
-    public Action? checkInterstitial;
+    /// <summary>The gameplay's ad timer, told after every ad request; the scene sets it when it runs one.</summary>
+    public IAdBreakTimer? timerScript;
 
     /// <summary>Lets go of every on-screen driving button (before a timed ad covers them).</summary>
     public void stopControllerBtn()

@@ -26,7 +26,8 @@ public sealed class nosCheck : Component
     {
         if (!Objects.Alive(playerCar)) return;
         if (Objects.Alive(speedometer.needle) || Objects.Alive(speedometer.fillBar)) speedometer.Operate(playerCar.EngineRpm);
-        int speed = (int)MathF.Round(playerCar.Speed);
+        // Rounded half away from zero, as "F0" prints it.
+        int speed = (int)MathF.Round(playerCar.Speed, MidpointRounding.AwayFromZero);
         if (Objects.Alive(speedText) && speed != _shownSpeed)
         {
             _shownSpeed = speed;

@@ -107,7 +107,8 @@ public sealed class KARO_Nos : CarAddon
         }
         if (r.count < 0) return;
         if (!oneTime) nosUpdate(r);
-        if (r.watchVideo)
+        bool video = r.watchVideo;
+        if (video)
         {
             if (regenerateTimer < regenerateTime) regenerateTimer += RefillSeconds;
             r.watchVideo = false;
@@ -115,6 +116,12 @@ public sealed class KARO_Nos : CarAddon
         else if (regenerateTimer < regenerateTime) regenerateTimer += dt;
         if (regenerateTimer >= regenerateTime)
         {
+            // The dashboard keeps flagging the tank empty all through the wait, so the flag is
+            // still up when the tank fills; left up, the next frame would spend a second charge on
+            // a full tank and every empty tank would cost two. A refill paid for by a charge
+            // lowers it. A video's refill keeps it up: its charge (3 to 2) is taken next frame.
+            // With no charge taken at all, as with a count above 3, it stays up too.
+            if (oneTime && !video) r.nosFinish = false;
             oneTime = false;
             timer += RefillSeconds;
         }

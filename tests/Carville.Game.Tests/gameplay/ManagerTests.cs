@@ -211,4 +211,26 @@ public class ManagerTests
         Assert.Equal(1f, Time.TimeScale);
         Assert.Contains("Game_Resmue", AnalyticsLog.Recent);
     }
+
+    sealed class CountingAdTimer : Carville.Game.App.IAdBreakTimer
+    {
+        public int Checks;
+        public void checkInterstitial() => Checks++;
+        public bool counting { get; set; }
+    }
+
+    [Theory]
+    [InlineData("showAD")]
+    [InlineData("SHOWiNT")]
+    [InlineData("CloseSpeedCheckPanel")]
+    [InlineData("FuelRecoveryContinueBtn")]
+    [InlineData("HealthRecoveryContinueBtn")]
+    public void Every_interstitial_request_tells_the_ad_timer_once(string button)
+    {
+        using var f = new GameplayFixture();
+        var timer = new CountingAdTimer();
+        f.Gm.timerScript = timer;
+        typeof(gameManager).GetMethod(button)!.Invoke(f.Gm, null);
+        Assert.Equal(1, timer.Checks);
+    }
 }

@@ -106,6 +106,24 @@ public class NitroTests
     }
 
     [Fact]
+    public void The_dashboard_flags_an_empty_tank_once_so_one_charge_buys_one_refill()
+    {
+        // The HUD is built before the cars, so its dashboard runs ahead of the add-on each frame.
+        using var f = new GameplayFixture(gm => gm._carNosEffect.count = 2);
+        var dash = new GameObject("Dashboard").AddComponent<KARO_Dashboard>();
+        var car = f.Car("Car 1", new Vector3(0, 5, 0));
+        var nos = car.GameObject.AddComponent<KARO_Nos>();
+        nos.playerCar = true;
+        dash.car = car;
+        Carville.Platform.Vehicle.CarRegistry.SetPlayerVehicle(car);
+        f.Frame();
+        nos.timer = 0;
+        f.Run(4f);
+        Assert.Equal(1, f.Gm._carNosEffect.count);
+        Assert.Equal(1f, nos.amount);
+    }
+
+    [Fact]
     public void The_last_charge_spent_leaves_the_tank_empty_until_a_rewarded_video()
     {
         var (f, nos, r) = Setup(charges: 0);
