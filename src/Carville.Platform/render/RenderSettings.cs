@@ -60,7 +60,7 @@ public static class RenderSettings
                 Reset();
                 build();
             };
-            lock (Wrapped) Wrapped.Add(wrapped);
+            Wrapped.Add(wrapped);
             scenes.Register(name, scenes.IndexOf(name), wrapped);
         }
     }
