@@ -13,6 +13,14 @@ namespace Carville.Game.Scenes.Gameplay.Cars;
 /// <summary>The drivable cars of the open world, the parked display models and the traffic cars.</summary>
 public static class CarTemplates
 {
+    static readonly (Vector3 At, Mesh Mesh)[] SmokePuffs =
+    {
+        (new Vector3(0, 0, 0), MeshBuilder.Sphere(0.3f, 6, 8)),
+        (new Vector3(0.2f, 0.4f, -0.1f), MeshBuilder.Sphere(0.38f, 6, 8)),
+        (new Vector3(-0.15f, 0.85f, -0.25f), MeshBuilder.Sphere(0.46f, 6, 8)),
+    };
+    static readonly Material SmokeMaterial = Material.Lit("smoke", new Carville.Platform.UI.Color(0.32f, 0.32f, 0.34f, 0.8f));
+
     /// <summary>The catalogue cars the dummy cars are built from (parked beside the player's).</summary>
     public static readonly int[] DummyCarSpecs = { 1, 4, 7 };
 
@@ -40,8 +48,15 @@ public static class CarTemplates
         go.AddComponent<driftdetactor>().characterSpawnPoint = door;
         go.AddComponent<checkActive>().carName = model.Name;
         var damage = go.AddComponent<DamageAndFuel>();
-        var smoke = go.Child("Smoke", new Vector3(0, 0.6f, model.Length * 0.45f));
-        smoke.Add(new MeshRenderer(MeshBuilder.Sphere(0.5f, 6, 8), Material.Lit("smoke", new Carville.Platform.UI.Color(0.3f, 0.3f, 0.32f, 0.8f))));
+        // A column of puffs rising off the bonnet, slowly turning, so the chase camera behind the
+        // car sees it over the roof; a single puff at bonnet height hid inside the body.
+        var smoke = go.Child("Smoke", new Vector3(0, model.Height * 0.5f + 0.15f, model.Length * 0.3f));
+        for (int i = 0; i < SmokePuffs.Length; i++)
+        {
+            var (at, mesh) = SmokePuffs[i];
+            smoke.Child("Puff", at).Add(new MeshRenderer(mesh, SmokeMaterial));
+        }
+        smoke.AddComponent<Rotate>();
         smoke.SetActive(false);
         damage.Smoke = smoke;
         go.AddComponent<DriftModeValues>();
