@@ -61,12 +61,13 @@ internal static class HudBuilder
         nos.nosReward.SetActive(false);
     }
 
+    // The display-car button sits above the car door button, clear of the nitro counter below it.
     static void BuildDoors(gameManager gm, GameObject hud)
     {
         gm.carDoorBtn = HudParts.Hidden(HudParts.Button(hud, "characterControllerDeactivated", "GET IN", Key.F,
             gm.characterControllerDeactivated, Place.At(Anchor.Right, -40, 0, 150, 60), HudParts.Go).GameObject);
         gm.statitcCarDoorBtn = HudParts.Hidden(HudParts.Button(hud, "staticCarControllerActivated", "TAKE CAR", Key.F,
-            gm.staticCarControllerActivated, Place.At(Anchor.Right, -40, -80, 150, 60), HudParts.Go).GameObject);
+            gm.staticCarControllerActivated, Place.At(Anchor.Right, -40, 80, 150, 60), HudParts.Go).GameObject);
     }
 
     /// <summary>The car canvas: speedometer, nitro bar, camera and door buttons, pedals and steering.</summary>
