@@ -42,6 +42,8 @@ public static class GameHost
             if (options.Seed is int seed) GameRandom.Seed(seed);
             Services.Open(dataDir, engine, options);
             SceneCatalog.RegisterAll(engine.Scenes);
+            // Fog, sky and light settings belong to a scene; each build starts from the defaults, headless too.
+            Carville.Platform.Render.RenderSettings.ResetBeforeEveryScene(engine.Scenes);
 
             if (!TryOpenFrontEnd(options, out frontEnd, out why)) return Refuse(stderr, why);
             frontEnd.Attach(engine);
