@@ -9,7 +9,14 @@ public sealed partial class CarController
     protected internal override void FixedUpdate()
     {
         var body = Body;
-        if (body == null || body.IsKinematic) return;
+        if (body == null) return;
+        if (body.IsKinematic)
+        {
+            // A frozen car must read as standing still, not as the speed it had when it froze.
+            ForwardSpeed = Vector3.Dot(body.Velocity, Transform.Forward);
+            Speed = body.Velocity.Length() * 3.6f;
+            return;
+        }
         float dt = Time.FixedDeltaTime;
         var preset = CarSettings.Current;
 

@@ -47,6 +47,19 @@ public class ControlTests
     }
 
     [Fact]
+    public void A_car_frozen_at_speed_reads_as_standing_still()
+    {
+        using var rig = new CarRig();
+        var car = rig.Car();
+        car.OverrideInputs(new CarInput(1, 0, 0));
+        rig.Step(100);
+        Assert.True(car.Speed > 10f);
+        car.Body!.IsKinematic = true;
+        rig.Step(5);
+        Assert.True(car.Speed < 0.5f);
+    }
+
+    [Fact]
     public void A_switched_off_controller_leaves_the_car_parked_on_its_wheels()
     {
         using var rig = new CarRig();
