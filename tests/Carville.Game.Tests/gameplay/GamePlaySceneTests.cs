@@ -57,6 +57,14 @@ public class GamePlaySceneTests : IDisposable
         car.Transport(t.Position + t.Right * -3f, t.Rotation);
     }
 
+    [Fact]
+    public void Every_hud_button_answers_to_a_key()
+    {
+        Load(0, 0);
+        foreach (var b in Objects.FindAll<Button>(includeInactive: true))
+            Assert.True(b.hotkey != Carville.Platform.Input.Key.None, $"'{b.Name}' has no hotkey");
+    }
+
     static void Click(string name)
     {
         var button = UiQuery.FindButton(name);

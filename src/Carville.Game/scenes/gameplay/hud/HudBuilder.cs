@@ -56,7 +56,7 @@ internal static class HudBuilder
         nos.nosCounter = UiFactory.Panel(hud, "nosCounter", Place.At(Anchor.BottomRight, -150, 250, 90, 40), UiTheme.Panel);
         UiFactory.Text(nos.nosCounter, "nosCount", "2", 24, Place.At(Anchor.Right, -8, 0, 30, 36), bold: true);
         UiFactory.Text(nos.nosCounter, "nosLabel", "NOS", 18, Place.At(Anchor.Left, 8, 0, 50, 36));
-        nos.nosReward = HudParts.Button(hud, "rewardVideoOnNos", "NOS +", Key.None, gm.rewardVideoOnNos,
+        nos.nosReward = HudParts.Button(hud, "rewardVideoOnNos", "NOS +", Key.V, gm.rewardVideoOnNos,
             Place.At(Anchor.BottomRight, -150, 250, 110, 44), HudParts.Go).GameObject;
         nos.nosReward.SetActive(false);
     }
@@ -148,7 +148,7 @@ internal static class HudBuilder
         HudParts.Button(box, "resume", "RESUME", Key.Escape, gm.resume, Place.At(Anchor.Top, 0, -90, 300, 60), HudParts.Go);
         HudParts.Button(box, "restart", "RESTART", Key.R, gm.restart, Place.At(Anchor.Top, 0, -165, 300, 60));
         HudParts.Button(box, "mainMenu", "MAIN MENU", Key.M, gm.mainMenu, Place.At(Anchor.Top, 0, -240, 300, 60));
-        HudParts.Button(box, "RacingScene", "RACING", Key.None, gm.RacingScene, Place.At(Anchor.Top, 0, -315, 300, 60));
+        HudParts.Button(box, "RacingScene", "RACING", Key.G, gm.RacingScene, Place.At(Anchor.Top, 0, -315, 300, 60));
         return HudParts.Hidden(panel);
     }
 }
