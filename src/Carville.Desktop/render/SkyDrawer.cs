@@ -16,6 +16,15 @@ static class SkyDrawer
     const int Columns = 8;
     const int Rows = 24;
 
+    // Corner colours and heights of the grid, worked out once per frame.
+    static readonly Color[] CornerColor = new Color[(Columns + 1) * (Rows + 1)];
+    static readonly float[] CornerElevation = new float[(Columns + 1) * (Rows + 1)];
+
+    // Cells wholly this far below the horizon are left to the clear, which is the horizon colour:
+    // the ground covers them nearly everywhere, and rasterising a layer only to fail the depth
+    // test costs a software renderer as much as drawing it.
+    const float BelowHorizon = -0.02f;
+
     public static void Draw(Camera cam, SkyMaterial sky, float width, float height)
     {
         var rot = cam.Transform.Rotation;
@@ -24,6 +33,15 @@ static class SkyDrawer
         var fwd = Vector3.Transform(Vector3.UnitZ, rot);
         float ty = MathF.Tan(cam.fieldOfView * MathUtilDeg2Rad * 0.5f);
         float tx = ty * width / MathF.Max(1, height);
+        for (int r = 0; r <= Rows; r++)
+            for (int c = 0; c <= Columns; c++)
+            {
+                float u = (float)c / Columns, v = (float)r / Rows;
+                var dir = Vector3.Normalize(fwd + right * ((u * 2 - 1) * tx) + up * ((1 - v * 2) * ty));
+                var col = sky.Sample(dir.Y);
+                CornerColor[r * (Columns + 1) + c] = new Color(Colors.Byte(col.R), Colors.Byte(col.G), Colors.Byte(col.B), (byte)255);
+                CornerElevation[r * (Columns + 1) + c] = dir.Y;
+            }
 
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(FarScreen(width, height)));
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
@@ -31,23 +49,30 @@ static class SkyDrawer
         Rlgl.DisableBackfaceCulling();
         Rlgl.Begin((int)DrawMode.Triangles);
         for (int r = 0; r < Rows; r++)
-        {
-            float y0 = (float)r / Rows, y1 = (float)(r + 1) / Rows;
             for (int c = 0; c < Columns; c++)
             {
-                float x0 = (float)c / Columns, x1 = (float)(c + 1) / Columns;
-                Corner(sky, right, up, fwd, tx, ty, x0, y0, width, height);
-                Corner(sky, right, up, fwd, tx, ty, x0, y1, width, height);
-                Corner(sky, right, up, fwd, tx, ty, x1, y1, width, height);
-                Corner(sky, right, up, fwd, tx, ty, x0, y0, width, height);
-                Corner(sky, right, up, fwd, tx, ty, x1, y1, width, height);
-                Corner(sky, right, up, fwd, tx, ty, x1, y0, width, height);
+                int a = r * (Columns + 1) + c, b = a + Columns + 1;
+                if (MathF.Max(MathF.Max(CornerElevation[a], CornerElevation[a + 1]), MathF.Max(CornerElevation[b], CornerElevation[b + 1])) < BelowHorizon) continue;
+                float x0 = (float)c / Columns * width, x1 = (float)(c + 1) / Columns * width;
+                float y0 = (float)r / Rows * height, y1 = (float)(r + 1) / Rows * height;
+                Corner(a, x0, y0);
+                Corner(b, x0, y1);
+                Corner(b + 1, x1, y1);
+                Corner(a, x0, y0);
+                Corner(b + 1, x1, y1);
+                Corner(a + 1, x1, y0);
             }
-        }
         Rlgl.End();
         DrawSun(cam, sky, fwd, ty, width, height);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    static void Corner(int at, float x, float y)
+    {
+        var c = CornerColor[at];
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.Vertex2f(x, y);
     }
 
     const float MathUtilDeg2Rad = MathF.PI / 180f;
@@ -63,14 +88,6 @@ static class SkyDrawer
         0, -2f / height, 0, 0,
         0, 0, 0, 0,
         -1, 1, FarDepth, 1);
-
-    static void Corner(SkyMaterial sky, Vector3 right, Vector3 up, Vector3 fwd, float tx, float ty, float u, float v, float w, float h)
-    {
-        var dir = Vector3.Normalize(fwd + right * ((u * 2 - 1) * tx) + up * ((1 - v * 2) * ty));
-        var c = sky.Sample(dir.Y);
-        Rlgl.Color4ub(Colors.Byte(c.R), Colors.Byte(c.G), Colors.Byte(c.B), 255);
-        Rlgl.Vertex2f(u * w, v * h);
-    }
 
     static void DrawSun(Camera cam, SkyMaterial sky, Vector3 fwd, float ty, float w, float h)
     {

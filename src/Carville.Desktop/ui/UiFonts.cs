@@ -7,6 +7,8 @@ namespace Carville.Desktop.Ui;
 /// <summary>
 /// DejaVu Sans (regular and bold) loaded once at a few sizes, each drawn scaled down from the
 /// nearest larger size so text stays crisp; Raylib's built-in font when the files are missing.
+/// All sizes share one texture with the plain shapes (see <see cref="UiAtlas"/>), so a HUD of
+/// panels and labels goes out as one batch instead of a draw call per texture switch.
 /// </summary>
 static class UiFonts
 {
@@ -26,6 +28,7 @@ static class UiFonts
         _bold = LoadAll(Locate("DejaVuSans-Bold.ttf", "DejaVu Sans:bold"), codepoints);
         if (_bold.Length == 0) _bold = _regular;
         UsingTrueType = _regular.Length > 0;
+        if (UsingTrueType) UiAtlas.Build(_regular, _bold);
         if (!UsingTrueType) Log.Warning("UI font DejaVuSans.ttf not found; using the built-in font");
         _ready = true;
     }
@@ -45,8 +48,15 @@ static class UiFonts
 
     public static void Unload()
     {
-        foreach (var f in _regular) Raylib.UnloadFont(f);
-        if (!ReferenceEquals(_bold, _regular)) foreach (var f in _bold) Raylib.UnloadFont(f);
+        if (UiAtlas.Built)
+        {
+            UiAtlas.Unload(_regular, _bold);
+        }
+        else
+        {
+            foreach (var f in _regular) Raylib.UnloadFont(f);
+            if (!ReferenceEquals(_bold, _regular)) foreach (var f in _bold) Raylib.UnloadFont(f);
+        }
         _regular = _bold = Array.Empty<Font>();
         _ready = false;
     }

@@ -10,6 +10,7 @@ public static class CityShapes
     /// <summary>Radius 1, height 1, few sides: poles and trunks are thin enough not to need more.</summary>
     public static readonly Mesh Pole = MeshBuilder.Cylinder(1f, 1f, 6);
     public static readonly Mesh Round = MeshBuilder.Cylinder(1f, 1f, 12);
-    public static readonly Mesh Crown = MeshBuilder.Sphere(1f, 5, 8);
+    /// <summary>A low ball of leaves: trees are the most numerous prop, and their triangles add up.</summary>
+    public static readonly Mesh Crown = MeshBuilder.Sphere(1f, 4, 6);
     public static readonly Mesh UnitWedge = MeshBuilder.Wedge(Vector3.One);
 }

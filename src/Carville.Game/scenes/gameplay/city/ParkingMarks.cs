@@ -1,5 +1,4 @@
 using System.Numerics;
-using Carville.Platform.Physics;
 
 namespace Carville.Game.Scenes.Gameplay.City;
 
@@ -18,7 +17,7 @@ public static class ParkingMarks
                     if (!exists) continue;
                     var n = CityGrid.Node(i, j);
                     var mid = n + (axis == 0 ? Vector3.UnitX : Vector3.UnitZ) * (CityGrid.Pitch / 2);
-                    var m = tiles.At(mid, CityMaterials.Paint, Layers.GroundRoad);
+                    var m = RoadMeshes.FineMarks(tiles, mid);
                     // Bays stop short of the crossings so the corners stay clear.
                     for (float a = CityGrid.RoadHalfWidth + 10; a <= CityGrid.Pitch - CityGrid.RoadHalfWidth - 10; a += Bay)
                         foreach (float s in new[] { -1f, 1f })

@@ -23,8 +23,8 @@ public static class RoadMeshes
                 if (!CityGrid.HasNode(i, j)) continue;
                 var n = CityGrid.Node(i, j);
                 Junction(tiles.At(n, CityMaterials.Paint, Layers.GroundRoad), n, i, j);
-                if (CityGrid.HasEdgeX(i, j)) Segment(tiles.At(n + new Vector3(CityGrid.Pitch / 2, 0, 0), CityMaterials.Paint, Layers.GroundRoad), n, 0);
-                if (CityGrid.HasEdgeZ(i, j)) Segment(tiles.At(n + new Vector3(0, 0, CityGrid.Pitch / 2), CityMaterials.Paint, Layers.GroundRoad), n, 1);
+                if (CityGrid.HasEdgeX(i, j)) Segment(tiles, n + new Vector3(CityGrid.Pitch / 2, 0, 0), n, 0);
+                if (CityGrid.HasEdgeZ(i, j)) Segment(tiles, n + new Vector3(0, 0, CityGrid.Pitch / 2), n, 1);
             }
     }
 
@@ -44,10 +44,19 @@ public static class RoadMeshes
         }
     }
 
+    /// <summary>
+    /// Paint too fine to make out beyond a few dozen metres (lane dashes, zebra stripes, bay
+    /// marks) goes on the loose-parts layer, whose short draw distance spares the rasteriser
+    /// thousands of sub-pixel triangles; the continuous lines stay with the road.
+    /// </summary>
+    public static ColoredMesh FineMarks(CityTiles tiles, Vector3 at) => tiles.At(at, CityMaterials.Paint, Layers.DetachableParts);
+
     /// <summary>The road from node n along +x (axis 0) or +z (axis 1), between the two junction squares.</summary>
-    static void Segment(ColoredMesh m, Vector3 n, int axis)
+    static void Segment(CityTiles tiles, Vector3 mid, Vector3 n, int axis)
     {
         const float R = CityGrid.RoadHalfWidth, K = CityGrid.KerbToBlock;
+        var m = tiles.At(mid, CityMaterials.Paint, Layers.GroundRoad);
+        var fine = FineMarks(tiles, mid);
         float a0 = R, a1 = CityGrid.Pitch - R;
         Rect(m, n, axis, a0, a1, -R, R, RoadY, CityColors.Asphalt);
         foreach (float s in new[] { -1f, 1f })
@@ -57,10 +66,10 @@ public static class RoadMeshes
             Rect(m, n, axis, a0 + CrossingDepth, a1 - CrossingDepth, s * 7.0f - LineWidth / 2, s * 7.0f + LineWidth / 2, MarkY, CityColors.LaneWhite);
             Rect(m, n, axis, a0 + CrossingDepth, a1 - CrossingDepth, s * 0.15f - LineWidth / 2, s * 0.15f + LineWidth / 2, MarkY, CityColors.LaneYellow);
             for (float a = a0 + CrossingDepth + 3; a + 3 < a1 - CrossingDepth; a += 9)
-                Rect(m, n, axis, a, a + 3, s * 3.5f - LineWidth / 2, s * 3.5f + LineWidth / 2, MarkY, CityColors.LaneWhite);
+                Rect(fine, n, axis, a, a + 3, s * 3.5f - LineWidth / 2, s * 3.5f + LineWidth / 2, MarkY, CityColors.LaneWhite);
         }
-        Crossing(m, n, axis, a0);
-        Crossing(m, n, axis, a1 - CrossingDepth);
+        Crossing(fine, n, axis, a0);
+        Crossing(fine, n, axis, a1 - CrossingDepth);
     }
 
     static void Crossing(ColoredMesh m, Vector3 n, int axis, float a)
