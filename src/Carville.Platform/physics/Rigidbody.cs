@@ -150,6 +150,18 @@ public sealed class Rigidbody : Component
         Link?.Teleport(MoveTargetPosition, MoveTargetRotation);
     }
 
+    /// <summary>Puts the body at a pose at once, with no sweep and no pending move, at rest.</summary>
+    public void Teleport(Vector3 position, Quaternion rotation)
+    {
+        HasMoveTarget = false;
+        PendingVelocity = PendingAngularVelocity = Vector3.Zero;
+        Transform.SetPositionAndRotation(position, Quaternion.Normalize(rotation));
+        if (Link == null) return;
+        Link.Velocity = Vector3.Zero;
+        Link.AngularVelocity = Vector3.Zero;
+        Link.Teleport(Transform.Position, Transform.Rotation);
+    }
+
     public bool IsSleeping => Link?.IsSleeping ?? false;
     public void Sleep() => Link?.Sleep();
     public void WakeUp() => Link?.Wake();

@@ -40,8 +40,10 @@ public sealed class TrafficCar : Component
         Finished = false;
         Speed = graph.Lanes[lane].SpeedKmh / 3.6f;
         var p = graph.Lanes[lane].PointAt(s, out var dir);
-        Transform.Position = p;
-        Transform.Rotation = MathUtil.LookRotation(dir, Vector3.UnitY);
+        var rot = MathUtil.LookRotation(dir, Vector3.UnitY);
+        // A car moved while active jumps there; a sweep across the city would shove whatever lies between.
+        if (_body != null) _body.Teleport(p, rot);
+        else Transform.SetPositionAndRotation(p, rot);
         At = p;
         Heading = dir;
     }

@@ -59,21 +59,28 @@ public sealed class TrafficSpawner : Component
         Refresh();
     }
 
+    // Cars taken off in this refresh, still active: a spawn moves one of them to its new lane
+    // instead of switching it off and on, which would rebuild its physics body every time.
+    readonly List<TrafficCar> _leaving = new();
+
     /// <summary>Takes off cars beyond the radius, then tops up to the limit. Public so scenes can fill at once.</summary>
     public void Refresh()
     {
         var center = PlayerPosition;
         if (center == null || Graph == null || Container == null) return;
         int active = 0;
+        _leaving.Clear();
         foreach (var car in Cars)
         {
             if (!car.GameObject.ActiveSelf) continue;
             bool far = Vector3.Distance(car.Transform.Position, center.Value) > SpawnRadius;
-            if (far || car.Finished || active >= MaxActiveVehicles) car.GameObject.SetActive(false);
+            if (far || car.Finished || active >= MaxActiveVehicles) _leaving.Add(car);
             else active++;
         }
         for (int attempt = 0; attempt < 16 && active < MaxActiveVehicles; attempt++)
             if (TrySpawn(center.Value)) active++;
+        foreach (var car in _leaving) car.GameObject.SetActive(false);
+        _leaving.Clear();
         ActiveCount = active;
     }
 
@@ -86,7 +93,14 @@ public sealed class TrafficSpawner : Component
         float d = Vector3.Distance(p, center);
         if (d < MinSpawnDistance || d > SpawnRadius) return false;
         foreach (var other in Cars)
-            if (other.GameObject.ActiveSelf && Vector3.DistanceSquared(other.Transform.Position, p) < 15f * 15f) return false;
+            if (other.GameObject.ActiveSelf && !_leaving.Contains(other) && Vector3.DistanceSquared(other.Transform.Position, p) < 15f * 15f) return false;
+        if (_leaving.Count > 0)
+        {
+            var moved = _leaving[^1];
+            _leaving.RemoveAt(_leaving.Count - 1);
+            moved.Place(Graph, lane, s);
+            return true;
+        }
         var car = Idle() ?? Create();
         if (car == null) return false;
         car.Place(Graph, lane, s);
