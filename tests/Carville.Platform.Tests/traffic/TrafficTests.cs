@@ -1,3 +1,4 @@
+using Carville.Platform.Physics;
 using System.Numerics;
 using Carville.Platform.Tests.Vehicle;
 using Carville.Platform.Traffic;
@@ -56,6 +57,31 @@ public class TrafficTests
         Assert.Equal(max, spawner.ActiveCount);
         AssertAround(spawner, player.Transform.Position);
         Assert.Equal(max, spawner.Cars.Count); // recycled, not rebuilt
+    }
+
+    [Fact]
+    public void Cars_left_behind_by_a_driving_player_move_ahead_with_the_same_physics_body()
+    {
+        using var rig = new CarRig();
+        var (spawner, player, _) = Road(rig, 3, 150f);
+        rig.Step(50 * 5);
+        var bodies = spawner.Cars.Select(c => c.GetComponent<Rigidbody>()!.Link).ToList();
+        // 25 m/s along the road for 20 s: every car falls behind and is put back ahead.
+        for (int i = 0; i < 40; i++)
+        {
+            player.Transform.Position += new Vector3(12.5f, 0, 0);
+            rig.Step(25);
+        }
+        AssertAround(spawner, player.Transform.Position);
+        Assert.Equal(3, spawner.ActiveCount);
+        int kept = spawner.Cars.Count(c => c.GameObject.ActiveSelf && bodies.Contains(c.GetComponent<Rigidbody>()!.Link));
+        Assert.True(kept > 0, "no car was moved with its body; all were switched off and rebuilt");
+        foreach (var car in spawner.Cars.Where(c => c.GameObject.ActiveSelf))
+        {
+            // The body went with the car: no sweep left it behind on the old lane.
+            var rb = car.GetComponent<Rigidbody>()!;
+            Assert.InRange(Vector3.Distance(JitterMath.V(rb.Link!.Body!.Position), rb.WorldCenterOfMass), 0, 1f);
+        }
     }
 
     [Fact]
