@@ -24,6 +24,7 @@ sealed unsafe class SceneRenderer
     int[] _visible = new int[256];
     float[] _distance = new float[256];
     bool _blending = true;
+    const float SkidRange = 150f;
 
     public int DrawnChunks { get; private set; }
     public int DrawnRenderers { get; private set; }
@@ -140,6 +141,8 @@ sealed unsafe class SceneRenderer
 
         Rlgl.DrawRenderBatchActive();
         Blend(true);
+        // Marks fade out where the fog would have swallowed them; none are drawn past that.
+        SkidDrawer.Draw(eye, MathF.Min(fogCut, SkidRange));
         Rlgl.SetCullFace(1);
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();

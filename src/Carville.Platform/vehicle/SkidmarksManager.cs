@@ -1,4 +1,5 @@
 using System.Numerics;
+using Carville.Platform.Render;
 
 namespace Carville.Platform.Vehicle;
 
@@ -22,6 +23,8 @@ public struct SkidSegment
 public class SkidmarksManager : Component
 {
     public const int NoMark = -1;
+    /// <summary>The enabled managers, for the renderer to draw their marks.</summary>
+    public static readonly LiveList<SkidmarksManager> All = new();
     public float MarkWidth = 0.22f;
     /// <summary>Points closer than this to the previous one of the same mark are skipped.</summary>
     public float MinSegmentLength = 0.1f;
@@ -70,6 +73,9 @@ public class SkidmarksManager : Component
         TotalLaid++;
         return slot;
     }
+
+    protected internal override void OnEnable() => All.Add(this);
+    protected internal override void OnDisable() => All.Remove(this);
 
     public void Clear()
     {

@@ -40,6 +40,8 @@ public static class GamePlayScene
         var gm = new GameObject("gameManager").AddComponent<gameManager>();
         gm.notMegaRamp = world;
         gm.MegaRamp = city.MegaRamp.Root;
+        // One ring of skid marks for every car the scene builds, laid as their tyres slide.
+        new GameObject("Skidmarks").AddComponent<KARO_SkidmarksManager>();
         Cars(gm, city);
         SpeedTraps(city);
         PlayerRig.Build(gm, city.CharacterSpawn.Position);

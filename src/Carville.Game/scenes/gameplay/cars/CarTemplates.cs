@@ -28,10 +28,19 @@ public static class CarTemplates
 
     public static Template Dummy(CarSpec model) => new($"Dummy {model.Name}", () => Drivable(model, $"Dummy {model.Name}", nitro: true));
 
+    /// <summary>The scene's skid-mark ring, if it has one (the open world does).</summary>
+    static KARO_SkidmarksManager? SceneSkidmarks()
+    {
+        var all = SkidmarksManager.All.Items;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i] is KARO_SkidmarksManager k) return k;
+        return null;
+    }
+
     /// <summary>A car with every piece the open world needs: markers, door point, left-car timer, fuel and health, camera values, nitro.</summary>
     public static GameObject Drivable(CarSpec model, string name, bool nitro)
     {
-        var car = CarBuilder.Build(name, Vector3.Zero, Quaternion.Identity, Layers.PlayerCar);
+        var car = CarBuilder.Build(name, Vector3.Zero, Quaternion.Identity, Layers.PlayerCar, SceneSkidmarks());
         var go = car.GameObject;
         car.Mass = model.MassKg;
         if (car.Body != null) car.Body.Mass = model.MassKg;
