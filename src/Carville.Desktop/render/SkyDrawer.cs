@@ -22,8 +22,9 @@ static class SkyDrawer
 
     // Cells wholly this far below the horizon are left to the clear, which is the horizon colour:
     // the ground covers them nearly everywhere, and rasterising a layer only to fail the depth
-    // test costs a software renderer as much as drawing it.
-    const float BelowHorizon = -0.02f;
+    // test costs a software renderer as much as drawing it. A cell reaches less than 4 degrees
+    // lower than this, still inside the band where the sky keeps the horizon colour, so no seam shows.
+    const float BelowHorizon = -0.01f;
 
     public static void Draw(Camera cam, SkyMaterial sky, float width, float height)
     {

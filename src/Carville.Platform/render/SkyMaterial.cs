@@ -33,9 +33,14 @@ public sealed class SkyMaterial
             float t = MathF.Pow(MathUtil.Clamp01(elevation), 0.5f);
             return Mix(horizonColor, topColor, t);
         }
-        float b = MathF.Pow(MathUtil.Clamp01(-elevation), 0.5f);
+        // Just below the horizon the sky keeps the horizon colour, so a renderer may leave that
+        // band (nearly always hidden by the ground) to a clear in the horizon colour without a seam.
+        float b = MathF.Pow(MathUtil.Clamp01((-elevation - HorizonBand) / (1f - HorizonBand)), 0.5f);
         return Mix(horizonColor, bottomColor, b);
     }
+
+    /// <summary>How far below the horizon (as the sine of the angle) the horizon colour holds.</summary>
+    public const float HorizonBand = 0.08f;
 
     static Color Mix(Color a, Color b, float t) =>
         new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);

@@ -76,15 +76,21 @@ public static class BlockFiller
 
     static void Midtown(GameObject group, CityTiles tiles, (float X0, float Z0, float X1, float Z1) a, CityRandom random)
     {
-        Ground(tiles, a).Flat(a.X0, a.Z0, a.X1, a.Z1, PadY, CityColors.Plaza);
         const float Deep = 24f;
+        var yard = (X0: a.X0 + Deep + 4, Z0: a.Z0 + Deep + 4, X1: a.X1 - Deep - 4, Z1: a.Z1 - Deep - 4);
+        // The pavement rings the yard rather than running under it: ground laid twice is drawn twice.
+        var ground = Ground(tiles, a);
+        ground.Flat(a.X0, a.Z0, a.X1, yard.Z0, PadY, CityColors.Plaza);
+        ground.Flat(a.X0, yard.Z1, a.X1, a.Z1, PadY, CityColors.Plaza);
+        ground.Flat(a.X0, yard.Z0, yard.X0, yard.Z1, PadY, CityColors.Plaza);
+        ground.Flat(yard.X1, yard.Z0, a.X1, yard.Z1, PadY, CityColors.Plaza);
         float centreBias = 1 - Vector2.Distance(new((a.X0 + a.X1) / 2, (a.Z0 + a.Z1) / 2), Vector2.Zero) / 900f;
         // South and north rows run the full width; west and east rows fit between them.
         Row(group, tiles, a.X0, a.X1, random, centreBias, (u0, u1, depth) => (u0, a.Z0, u1, a.Z0 + depth));
         Row(group, tiles, a.X0, a.X1, random, centreBias, (u0, u1, depth) => (u0, a.Z1 - depth, u1, a.Z1));
         Row(group, tiles, a.Z0 + Deep + 3, a.Z1 - Deep - 3, random, centreBias, (u0, u1, depth) => (a.X0, u0, a.X0 + depth, u1));
         Row(group, tiles, a.Z0 + Deep + 3, a.Z1 - Deep - 3, random, centreBias, (u0, u1, depth) => (a.X1 - depth, u0, a.X1, u1));
-        Yard(group, tiles, (a.X0 + Deep + 4, a.Z0 + Deep + 4, a.X1 - Deep - 4, a.Z1 - Deep - 4), random);
+        Yard(group, tiles, yard, random);
     }
 
     static void Row(GameObject group, CityTiles tiles, float from, float to, CityRandom random, float bias,
@@ -106,9 +112,9 @@ public static class BlockFiller
     /// <summary>The yard inside a perimeter block: a couple of bins, a tree or two.</summary>
     static void Yard(GameObject group, CityTiles tiles, (float X0, float Z0, float X1, float Z1) y, CityRandom random)
     {
-        Ground(tiles, y).Flat(y.X0, y.Z0, y.X1, y.Z1, PadY + 0.005f, CityColors.Yard);
         // Half the yard is a residents' car park, reached through the gaps between the buildings.
         float zMid = (y.Z0 + y.Z1) / 2;
+        Ground(tiles, y).Flat(y.X0, zMid, y.X1, y.Z1, PadY + 0.005f, CityColors.Yard);
         var lot = Ground(tiles, y);
         lot.Flat(y.X0, y.Z0, y.X1, zMid, PadY + 0.01f, CityColors.ParkingAsphalt);
         for (float x = y.X0 + 3; x <= y.X1 - 3; x += 3f)

@@ -45,7 +45,51 @@ public static class GroundBuilder
         const float Thick = 2f;
         var center = new Vector3((x0 + x1) / 2, -Thick / 2, (z0 + z1) / 2);
         CityColliders.Box(parent, name, center, new Vector3(x1 - x0, Thick, z1 - z0), Layers.Default);
-        // Drawn in tile-sized pieces so the ground far behind the fog is skipped with its tile.
+        // Grass is drawn only where nothing else covers the ground. Under the streets and blocks it
+        // would never be seen, yet a software rasteriser pays for every pixel of it all the same.
+        var cuts = Cuts();
+        for (int a = 0; a + 1 < cuts.Count; a++)
+            for (int b = 0; b + 1 < cuts.Count; b++)
+            {
+                if (Covered(a, b)) continue;
+                float cx0 = MathF.Max(x0, cuts[a]), cx1 = MathF.Min(x1, cuts[a + 1]);
+                float cz0 = MathF.Max(z0, cuts[b]), cz1 = MathF.Min(z1, cuts[b + 1]);
+                if (cx1 - cx0 > 0.01f && cz1 - cz0 > 0.01f) Grass(tiles, cx0, cz0, cx1, cz1);
+            }
+    }
+
+    /// <summary>
+    /// Where the ground changes along either axis: the map's edge, then both kerb lines of every
+    /// street. Between cut 2i+1 and 2i+2 runs street i; between its far kerb and the next street, a block.
+    /// </summary>
+    static List<float> Cuts()
+    {
+        var cuts = new List<float> { -CityGrid.HalfExtent };
+        for (int i = 0; i < CityGrid.Lines; i++)
+        {
+            cuts.Add(CityGrid.Line(i) - CityGrid.KerbToBlock);
+            cuts.Add(CityGrid.Line(i) + CityGrid.KerbToBlock);
+        }
+        cuts.Add(CityGrid.HalfExtent);
+        return cuts;
+    }
+
+    /// <summary>Whether the cell between cuts a..a+1 (x) and b..b+1 (z) has a street, a junction or a block laid over it.</summary>
+    internal static bool Covered(int a, int b)
+    {
+        int last = 2 * CityGrid.Lines;
+        if (a == 0 || b == 0 || a == last || b == last) return false;
+        bool streetX = a % 2 == 1, streetZ = b % 2 == 1;
+        int i = (a - 1) / 2, j = (b - 1) / 2;
+        if (streetX && streetZ) return CityGrid.HasNode(i, j);
+        if (streetZ) return CityGrid.HasEdgeX(i, j);
+        if (streetX) return CityGrid.HasEdgeZ(i, j);
+        return !CityGrid.IsLakeBlock(i, j);
+    }
+
+    /// <summary>Drawn in tile-sized pieces so the ground far behind the fog is skipped with its tile.</summary>
+    static void Grass(CityTiles tiles, float x0, float z0, float x1, float z1)
+    {
         for (float x = x0; x < x1 - 0.01f; x += CityTiles.TileSize)
             for (float z = z0; z < z1 - 0.01f; z += CityTiles.TileSize)
             {

@@ -58,10 +58,12 @@ public static class RoadMeshes
         var m = tiles.At(mid, CityMaterials.Paint, Layers.GroundRoad);
         var fine = FineMarks(tiles, mid);
         float a0 = R, a1 = CityGrid.Pitch - R;
-        Rect(m, n, axis, a0, a1, -R, R, RoadY, CityColors.Asphalt);
+        // The parking lanes lie beside the carriageway, not over it: paint laid twice is drawn twice.
+        const float P = CityGrid.ParkingLane - 1.25f;
+        Rect(m, n, axis, a0, a1, -P, P, RoadY, CityColors.Asphalt);
         foreach (float s in new[] { -1f, 1f })
         {
-            Rect(m, n, axis, a0, a1, s * (CityGrid.ParkingLane - 1.25f), s * R, RoadY + 0.004f, CityColors.ParkingAsphalt);
+            Rect(m, n, axis, a0, a1, s * P, s * R, RoadY, CityColors.ParkingAsphalt);
             Slab(m, n, axis, a0, a1, s * R, s * K, SidewalkTop, CityColors.Sidewalk);
             Rect(m, n, axis, a0 + CrossingDepth, a1 - CrossingDepth, s * 7.0f - LineWidth / 2, s * 7.0f + LineWidth / 2, MarkY, CityColors.LaneWhite);
             Rect(m, n, axis, a0 + CrossingDepth, a1 - CrossingDepth, s * 0.15f - LineWidth / 2, s * 0.15f + LineWidth / 2, MarkY, CityColors.LaneYellow);
