@@ -24,6 +24,8 @@ sealed unsafe class SceneRenderer
     int[] _visible = new int[256];
     float[] _distance = new float[256];
     bool _blending = true;
+    // Moving things smaller than this on screen are skipped; nothing that size can be made out.
+    const float MinPixels = 2f;
     const float SkidRange = 150f;
 
     public int DrawnChunks { get; private set; }
@@ -135,7 +137,7 @@ sealed unsafe class SceneRenderer
             var world = r.Transform.WorldMatrix;
             var b = r.mesh.bounds.Transformed(world);
             float max = MathF.Min(cam.CullDistanceFor(layer), fogCut);
-            if (!CullMath.IsVisible(frustum, eye, b, max)) { SkippedRenderers++; continue; }
+            if (!CullMath.IsVisible(frustum, eye, b, max) || CullMath.IsTooSmall(eye, b, cam.fieldOfView, h, MinPixels)) { SkippedRenderers++; continue; }
             if (DrawOne(r.mesh, r.material, world)) DrawnRenderers++;
         }
 

@@ -24,6 +24,19 @@ public static class CullMath
         return frustum.Intersects(box);
     }
 
+    /// <summary>
+    /// Whether a box would cover less than <paramref name="minPixels"/> across on a screen
+    /// <paramref name="screenHeight"/> pixels high: a headlight two hundred metres off is lost in
+    /// a pixel, and each draw still costs as much as a big one.
+    /// </summary>
+    public static bool IsTooSmall(Vector3 eye, in Bounds box, float fovDegrees, float screenHeight, float minPixels)
+    {
+        float distance = box.DistanceTo(eye);
+        if (distance <= 0) return false;
+        float pixelsPerMetre = screenHeight / (2f * MathF.Tan(fovDegrees * MathUtil.Deg2Rad * 0.5f) * distance);
+        return 2f * box.Radius * pixelsPerMetre < minPixels;
+    }
+
     /// <summary>An OpenGL perspective projection (depth −1..1), vertical field of view in degrees.</summary>
     public static Matrix4x4 Perspective(float fovDegrees, float aspect, float near, float far)
     {

@@ -92,4 +92,16 @@ public class CullingTests
         var right = cam.WorldToScreenPoint(new Vector3(2, 3, 10), 200, 100);
         Assert.True(right.X > 100 && right.Y < 50, "+X is right and +Y is up on screen");
     }
+
+    [Theory]
+    // A lamp 0.35 m across its bounds, 720 px high at 60 degrees: about 11 px at 20 m, 1.4 px at 150 m.
+    [InlineData(0.1f, 20f, false)]
+    [InlineData(0.1f, 150f, true)]
+    [InlineData(2f, 250f, false)]   // a car body far off is still a few pixels
+    [InlineData(0.15f, 0f, false)]  // the eye inside the box
+    public void Things_smaller_than_a_couple_of_pixels_are_not_drawn(float halfSize, float distance, bool tooSmall)
+    {
+        var box = new Bounds(new Vector3(0, 0, distance + halfSize), new Vector3(halfSize));
+        Assert.Equal(tooSmall, CullMath.IsTooSmall(Vector3.Zero, box, 60f, 720f, 2f));
+    }
 }
