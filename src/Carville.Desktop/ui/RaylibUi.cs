@@ -105,7 +105,7 @@ public static class RaylibUi
         DrawSprite(sprite, shape, r, c);
     }
 
-    /// <summary>Turned images: plain quads about their centre (rounded corners and icons are drawn square).</summary>
+    /// <summary>Turned images about their centre: rounded rects keep their corners, icons are drawn as plain quads.</summary>
     static void DrawTurned(Image img, SpriteShape shape, Sprite? sprite, ScreenRect r, float fill, float rotation, RColor c)
     {
         if (fill < 1f && img.fillMethod == FillMethod.Radial360)
@@ -127,7 +127,8 @@ public static class RaylibUi
             Raylib.DrawTexturePro(tex, src, dest, origin, rotation, c);
             return;
         }
-        Raylib.DrawRectanglePro(dest, origin, rotation, c);
+        if (shape == SpriteShape.Rounded) UiShapes.TurnedRounded(centre, part.Width, part.Height, rotation, c);
+        else Raylib.DrawRectanglePro(dest, origin, rotation, c);
     }
 
     static void DrawSprite(Sprite? sprite, SpriteShape shape, ScreenRect r, RColor c)

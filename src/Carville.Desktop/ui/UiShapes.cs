@@ -124,6 +124,31 @@ static class UiShapes
         }
     }
 
+    /// <summary>A rounded rect turned about its centre, with the same corner radius as an upright one.</summary>
+    public static unsafe void TurnedRounded(Vector2 centre, float width, float height, float rotationDeg, RColor c)
+    {
+        const int Steps = 6;
+        float hw = width * 0.5f, hh = height * 0.5f;
+        float radius = MathF.Min(MathF.Min(hw, hh), 8f);
+        float ra = rotationDeg * MathF.PI / 180f, cos = MathF.Cos(ra), sin = MathF.Sin(ra);
+        Fan[0] = centre;
+        int n = 1;
+        // Corners counter-clockwise as seen (y runs down): top right, top left, bottom left, bottom right.
+        for (int q = 0; q < 4; q++)
+        {
+            float cx = q == 0 || q == 3 ? hw - radius : radius - hw;
+            float cy = q < 2 ? radius - hh : hh - radius;
+            for (int i = 0; i <= Steps; i++)
+            {
+                float a = -(q * 90f + i * 90f / Steps) * MathF.PI / 180f;
+                float x = cx + MathF.Cos(a) * radius, y = cy + MathF.Sin(a) * radius;
+                Fan[n++] = centre + new Vector2(x * cos - y * sin, x * sin + y * cos);
+            }
+        }
+        Fan[n++] = Fan[1];
+        fixed (Vector2* p = Fan) Raylib.DrawTriangleFan(p, n, c);
+    }
+
     static unsafe void Star(Vector2 ctr, float radius, RColor c)
     {
         Fan[0] = ctr;

@@ -52,7 +52,7 @@ public static class GalleryWidgets
         var wheelRect = wheel.GetComponent<RectTransform>()!;
         wheelRect.pivot = new System.Numerics.Vector2(0.5f, 0.5f);
         wheelRect.anchoredPosition = new System.Numerics.Vector2(0, -465);
-        UiFactory.Image(wheel, "wheelSpoke", new Color(0.16f, 0.45f, 0.85f), Place.Center(0, 0, 12, 100));
+        UiFactory.Image(wheel, "wheelSpoke", new Color(0.16f, 0.45f, 0.85f), Place.Center(0, 0, 16, 100), Sprite.Rounded);
         UiFactory.Image(wheel, "wheelPeg", new Color(0.9f, 0.35f, 0.3f), Place.Center(0, 44, 16, 16));
         UiFactory.Text(wheel, "wheelText", "Spin", 18, Place.Center(24, 0, 60, 24), color: UiTheme.FieldText, bold: true);
 
