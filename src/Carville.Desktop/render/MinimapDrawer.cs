@@ -37,6 +37,37 @@ sealed class MinimapDrawer
         _pw = _ph = 0;
     }
 
+    /// <summary>
+    /// Redraws the panel's target when it is due. Called before the scene, so the software
+    /// rasteriser fills the small target while the scene is still being sent, instead of the
+    /// frame stopping twice to switch targets and wait for it near the end.
+    /// </summary>
+    public void Prepare(int w, int h)
+    {
+        if (FullMapOpen()) return;
+        _age++;
+        var panels = MinimapRenderer.All.Items;
+        for (int i = 0; i < panels.Count; i++)
+        {
+            var map = panels[i];
+            if (!Objects.Alive(map) || !map.IsActiveAndEnabled || map.ActiveCamera is not { } cam) continue;
+            var rect = map.PanelOnScreen(w, h);
+            int pw = Math.Max(8, (int)rect.Width), ph = Math.Max(8, (int)rect.Height);
+            if (pw != _pw || ph != _ph)
+            {
+                if (_pw > 0) Raylib.UnloadRenderTexture(_panel);
+                _panel = Raylib.LoadRenderTexture(pw, ph);
+                Raylib.SetTextureFilter(_panel.Texture, TextureFilter.Bilinear);
+                _pw = pw;
+                _ph = ph;
+                _drawn = null;
+            }
+            // One target for the one panel a HUD has; were there a second, only the first is shown.
+            if (map != _drawn || _age >= RefreshFrames) Refresh(map, cam, pw, ph, MinimapProjection.HudScale(w, h));
+            return;
+        }
+    }
+
     public void Draw(int w, int h)
     {
         var controllers = MinimapController.All.Items;
@@ -46,10 +77,17 @@ sealed class MinimapDrawer
                 DrawFullMap(controllers[i], w, h);
                 return;
             }
-        _age++;
         var panels = MinimapRenderer.All.Items;
         for (int i = 0; i < panels.Count; i++)
-            if (Objects.Alive(panels[i]) && panels[i].IsActiveAndEnabled) DrawPanel(panels[i], w, h);
+            if (Objects.Alive(panels[i]) && panels[i].IsActiveAndEnabled && panels[i] == _drawn) DrawPanel(panels[i], w, h);
+    }
+
+    static bool FullMapOpen()
+    {
+        var controllers = MinimapController.All.Items;
+        for (int i = 0; i < controllers.Count; i++)
+            if (controllers[i].IsFullMapOpen && controllers[i].IsActiveAndEnabled) return true;
+        return false;
     }
 
     /// <summary>Forgets the drawn panel, so the next frame draws it afresh (a new scene).</summary>
@@ -57,23 +95,11 @@ sealed class MinimapDrawer
 
     void DrawPanel(MinimapRenderer map, int w, int h)
     {
-        var cam = map.ActiveCamera;
-        if (cam == null) return;
         var rect = map.PanelOnScreen(w, h);
         int pw = Math.Max(8, (int)rect.Width), ph = Math.Max(8, (int)rect.Height);
-        if (pw != _pw || ph != _ph)
-        {
-            if (_pw > 0) Raylib.UnloadRenderTexture(_panel);
-            _panel = Raylib.LoadRenderTexture(pw, ph);
-            Raylib.SetTextureFilter(_panel.Texture, TextureFilter.Bilinear);
-            _pw = pw;
-            _ph = ph;
-            _drawn = null;
-        }
+        // A window resized since the target was drawn shows nothing for a frame rather than a stretched map.
+        if (pw != _pw || ph != _ph) return;
         float iconScale = MinimapProjection.HudScale(w, h);
-        // A second panel on screen shares the target, so it is redrawn for each of them.
-        if (map != _drawn || _age >= RefreshFrames) Refresh(map, cam, pw, ph, iconScale);
-
         var border = Colors.ToRl(map.border);
         float bw = map.borderWidth * iconScale;
         if (map.round)

@@ -48,6 +48,7 @@ public sealed class RaylibRenderer : IDisposable
     {
         if (!_ready) return;
         _scene.ResetCounters();
+        _minimap.Prepare(w, h);
         SortCameras();
         for (int i = 0; i < _order.Count; i++)
         {
