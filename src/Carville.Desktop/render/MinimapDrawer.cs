@@ -44,7 +44,7 @@ sealed class MinimapDrawer
     /// </summary>
     public void Prepare(int w, int h)
     {
-        if (FullMapOpen()) return;
+        if (OpenFullMap() != null) return;
         _age++;
         var panels = MinimapRenderer.All.Items;
         for (int i = 0; i < panels.Count; i++)
@@ -70,24 +70,22 @@ sealed class MinimapDrawer
 
     public void Draw(int w, int h)
     {
-        var controllers = MinimapController.All.Items;
-        for (int i = 0; i < controllers.Count; i++)
-            if (controllers[i].IsFullMapOpen && controllers[i].IsActiveAndEnabled)
-            {
-                DrawFullMap(controllers[i], w, h);
-                return;
-            }
+        if (OpenFullMap() is { } full)
+        {
+            DrawFullMap(full, w, h);
+            return;
+        }
         var panels = MinimapRenderer.All.Items;
         for (int i = 0; i < panels.Count; i++)
             if (Objects.Alive(panels[i]) && panels[i].IsActiveAndEnabled && panels[i] == _drawn) DrawPanel(panels[i], w, h);
     }
 
-    static bool FullMapOpen()
+    static MinimapController? OpenFullMap()
     {
         var controllers = MinimapController.All.Items;
         for (int i = 0; i < controllers.Count; i++)
-            if (controllers[i].IsFullMapOpen && controllers[i].IsActiveAndEnabled) return true;
-        return false;
+            if (controllers[i].IsFullMapOpen && controllers[i].IsActiveAndEnabled) return controllers[i];
+        return null;
     }
 
     /// <summary>Forgets the drawn panel, so the next frame draws it afresh (a new scene).</summary>

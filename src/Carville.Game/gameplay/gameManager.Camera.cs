@@ -38,6 +38,8 @@ public sealed partial class gameManager
     void FollowPlayer(bool driving)
     {
         if (Objects.Alive(minimap)) minimap.SetCamera(driving ? carMinimapCamera : characterCamera);
+        // One arrow for the player: the car's while driving (the character's hides with it).
+        if (Objects.Alive(carMinimapCamera) && carMinimapCamera.GetComponent<MinimapMarker>() is { } carArrow) carArrow.Enabled = driving;
         if (!Objects.Alive(markerSystem)) return;
         var filter = driving ? (Component?)_inWaterEffect._waterEffect : _inWaterEffect._waterEffect2;
         markerSystem.playerCamera = Objects.Alive(filter) ? filter.GetComponent<Camera>() : null;

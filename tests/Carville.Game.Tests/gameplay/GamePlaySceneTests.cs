@@ -3,6 +3,7 @@ using Carville.Game.Gameplay;
 using Carville.Game.Scenes;
 using Carville.Game.Vehicle;
 using Carville.Platform;
+using Carville.Platform.Minimap;
 using Carville.Platform.Physics;
 using Carville.Platform.UI;
 using Carville.Platform.Vehicle;
@@ -109,6 +110,36 @@ public class GamePlaySceneTests : IDisposable
         Run(1.2f);
         Assert.True(gm.footCharacter.ActiveSelf);
         Assert.True(car.GetComponent<checkActive>()!.countStart);
+    }
+
+    [Fact]
+    public void The_map_shows_one_arrow_for_the_player_and_M_opens_the_full_map()
+    {
+        var gm = Load(0, 0);
+        MinimapMarker Arrow(MinimapCamera cam) => cam.GetComponent<MinimapMarker>()!;
+        Assert.True(Arrow(gm.characterCamera!).IsActiveAndEnabled);
+        Assert.False(Arrow(gm.carMinimapCamera!).IsActiveAndEnabled);
+        Click("characterControllerDeactivated");
+        Run(0.1f);
+        Assert.False(Arrow(gm.characterCamera!).IsActiveAndEnabled);  // hidden with the character
+        Assert.True(Arrow(gm.carMinimapCamera!).IsActiveAndEnabled);
+
+        var full = Objects.FindAll<MinimapController>().Single();
+        void TapM()
+        {
+            Carville.Platform.Input.Keyboard.Inject(Carville.Platform.Input.Key.M, true);
+            _engine.Frame(1 / 60f, 1 / 60f);
+            Carville.Platform.Input.Keyboard.NextFrame();
+            Carville.Platform.Input.Keyboard.Inject(Carville.Platform.Input.Key.M, false);
+            _engine.Frame(1 / 60f, 1 / 60f);
+            Carville.Platform.Input.Keyboard.NextFrame();
+        }
+        TapM();
+        Assert.True(full.IsFullMapOpen);
+        Assert.False(gm.minimap!.Enabled);
+        TapM();
+        Assert.False(full.IsFullMapOpen);
+        Assert.True(gm.minimap.Enabled);
     }
 
     [Fact]

@@ -71,6 +71,17 @@ internal static class PlayerRig
         footMap.AddComponent<MinimapCamera>().size = 60f;
         gm.carMinimapCamera = carMap.GetComponent<MinimapCamera>();
         gm.characterCamera = footMap.GetComponent<MinimapCamera>();
+        // The player's arrow on the maps rides with whichever of the two cameras is followed.
+        foreach (var eye in new[] { carMap, footMap })
+        {
+            var you = eye.AddComponent<MinimapMarker>();
+            you.shape = MinimapMarkerShape.Arrow;
+            you.color = Color.Yellow;
+            you.size = 16f;
+            you.order = 10;
+            // The player starts on foot.
+            you.Enabled = eye == footMap;
+        }
         var mapCanvas = UiFactory.Canvas("MinimapCanvas", 8);
         var map = UiFactory.Panel(mapCanvas, "miniMapObject", Place.At(Anchor.TopLeft, 20, -96, 150, 150));
         var renderer = map.AddComponent<MinimapRenderer>();
@@ -80,6 +91,9 @@ internal static class PlayerRig
         renderer.size = new Vector2(150, 150);
         gm.miniMapObject = map;
         gm.minimap = renderer;
+        var fullMap = new GameObject("FullMap").AddComponent<MinimapController>();
+        fullMap.minimap = renderer;
+        fullMap.GameObject.AddComponent<FullMapKey>().map = fullMap;
 
         var markers = new GameObject("NavigationMarkers").AddComponent<NavigationMarkers>();
         gm.markerSystem = markers;
