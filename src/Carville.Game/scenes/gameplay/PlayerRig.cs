@@ -2,6 +2,7 @@ using System.Numerics;
 using Carville.Game.App.DeviceTier;
 using Carville.Game.Catalog;
 using Carville.Game.Gameplay;
+using Carville.Game.Scenes.Gameplay.City;
 using Carville.Game.Vehicle;
 using Carville.Platform;
 using Carville.Platform.CameraFx;
@@ -159,22 +160,21 @@ internal static class PlayerRig
         parts[3].material!.color = skin.Hair;
     }
 
+    /// <summary>A dog of six boxes in one mesh: it moves as one piece, so it is one draw, not six.</summary>
     static GameObject Dog(Vector3 at)
     {
         var go = new GameObject("Dog");
         go.Transform.LocalPosition = at;
         var fur = Material.Lit("dog", Color.FromBytes(160, 110, 60));
-        Add(go, fur, new Vector3(0, 0.35f, 0), new Vector3(0.3f, 0.28f, 0.7f));
-        Add(go, fur, new Vector3(0, 0.55f, 0.38f), new Vector3(0.24f, 0.24f, 0.28f));
+        var body = new VertexBuffer();
+        Add(body, new Vector3(0, 0.35f, 0), new Vector3(0.3f, 0.28f, 0.7f));
+        Add(body, new Vector3(0, 0.55f, 0.38f), new Vector3(0.24f, 0.24f, 0.28f));
         for (int k = 0; k < 4; k++)
-            Add(go, fur, new Vector3(k % 2 == 0 ? -0.1f : 0.1f, 0.12f, k < 2 ? 0.25f : -0.25f), new Vector3(0.07f, 0.24f, 0.07f));
+            Add(body, new Vector3(k % 2 == 0 ? -0.1f : 0.1f, 0.12f, k < 2 ? 0.25f : -0.25f), new Vector3(0.07f, 0.24f, 0.07f));
+        go.Child("Body", Vector3.Zero).Add(new MeshRenderer(body.ToMesh("dog"), fur));
         return go;
     }
 
-    static void Add(GameObject parent, Material m, Vector3 at, Vector3 size)
-    {
-        var go = parent.Child("Part", at);
-        go.Transform.LocalScale = size;
-        go.Add(new MeshRenderer(Box, m));
-    }
+    static void Add(VertexBuffer into, Vector3 at, Vector3 size) =>
+        into.Append(Box, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(at), Color.White);
 }
