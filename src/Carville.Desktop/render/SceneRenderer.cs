@@ -4,7 +4,6 @@ using Carville.Platform.Render;
 using Raylib_cs;
 using Camera = Carville.Platform.Render.Camera;
 using Material = Carville.Platform.Render.Material;
-using RlMaterial = Raylib_cs.Material;
 
 namespace Carville.Desktop.Render;
 
@@ -20,7 +19,9 @@ sealed unsafe class SceneRenderer
     readonly StaticChunks _static;
     readonly SceneProgram _plain = new();
     readonly SceneProgram _textured = new();
-    RlMaterial _material;
+    readonly SceneProgram _plainPrelit = new();
+    readonly SceneProgram _texturedPrelit = new();
+    readonly MeshPass _pass = new();
     int[] _visible = new int[256];
     float[] _distance = new float[256];
     bool _blending = true;
@@ -42,19 +43,19 @@ sealed unsafe class SceneRenderer
 
     public void Init()
     {
-        _plain.Load(textured: false);
-        _textured.Load(textured: true);
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _plain.Shader;
+        _plain.Load(textured: false, prelit: false);
+        _textured.Load(textured: true, prelit: false);
+        _plainPrelit.Load(textured: false, prelit: true);
+        _texturedPrelit.Load(textured: true, prelit: true);
     }
 
     public void Shutdown()
     {
         _static.Clear();
-        // The material's maps are freed with it; the shaders are ours to unload.
         _plain.Unload();
         _textured.Unload();
-        Raylib.MemFree(_material.Maps);
+        _plainPrelit.Unload();
+        _texturedPrelit.Unload();
     }
 
     public void ResetCounters() => DrawnChunks = DrawnRenderers = SkippedChunks = SkippedRenderers = 0;
@@ -110,11 +111,18 @@ sealed unsafe class SceneRenderer
             _visible[at] = i;
             _distance[at] = d;
         }
+        var viewProjection = view * proj;
+        _pass.Begin(viewProjection);
         for (int i = 0; i < count; i++)
         {
-            var ch = chunks[_visible[i]];
-            if (DrawOne(ch.Mesh, ch.Material, Matrix4x4.Identity)) DrawnChunks++;
+            int at = _visible[i];
+            if (DrawOne(_static.Lit[at], chunks[at].Material, Matrix4x4.Identity, identity: true)) DrawnChunks++;
         }
+        _pass.End();
+        // The scenery is most of the frame's pixels. Sent off now, it is rasterised while the
+        // sky, the moving things and the interface are still being sent, instead of after them.
+        Rlgl.DrawRenderBatchActive();
+        Gl.Flush();
 
         if (sky != null)
         {
@@ -127,6 +135,7 @@ sealed unsafe class SceneRenderer
             Rlgl.SetCullFace(0);
         }
 
+        _pass.Begin(viewProjection);
         var dynamic = RenderWorld.DynamicRenderers;
         for (int i = 0; i < dynamic.Count; i++)
         {
@@ -138,10 +147,10 @@ sealed unsafe class SceneRenderer
             var b = r.mesh.bounds.Transformed(world);
             float max = MathF.Min(cam.CullDistanceFor(layer), fogCut);
             if (!CullMath.IsVisible(frustum, eye, b, max) || CullMath.IsTooSmall(eye, b, cam.fieldOfView, h, MinPixels)) { SkippedRenderers++; continue; }
-            if (DrawOne(r.mesh, r.material, world)) DrawnRenderers++;
+            if (DrawOne(r.mesh, r.material, world, identity: false)) DrawnRenderers++;
         }
 
-        Rlgl.DrawRenderBatchActive();
+        _pass.End();
         Blend(true);
         // Marks fade out where the fog would have swallowed them; none are drawn past that.
         SkidDrawer.Draw(eye, MathF.Min(fogCut, SkidRange));
@@ -150,19 +159,17 @@ sealed unsafe class SceneRenderer
         Raylib.EndMode3D();
     }
 
-    bool DrawOne(Platform.Render.Mesh mesh, Material m, in Matrix4x4 world)
+    bool DrawOne(Platform.Render.Mesh mesh, Material m, in Matrix4x4 world, bool identity)
     {
         if (!_meshes.TryGet(mesh, out var gpu)) return false;
-        var program = m.mainTexture != null ? _textured : _plain;
-        _material.Shader = program.Shader;
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = Colors.ToRl(m.color);
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(m.mainTexture);
-        _material.Maps[(int)MaterialMapIndex.Emission].Texture = _textures.Get(m.emissionTexture);
+        // Only static scenery is drawn in world space, and it carries its light baked in.
+        var program = m.mainTexture != null ? (identity ? _texturedPrelit : _textured) : (identity ? _plainPrelit : _plain);
         var emission = m.HasEmission ? Colors.Rgb(m.emissionTexture != null && m.emissionColor == Platform.UI.Color.Black ? Platform.UI.Color.White : m.emissionColor) : Vector3.Zero;
-        program.SetMaterial(emission, m.lit, m.fog, m.doubleSided);
+        var c = m.color;
+        var values = new SceneProgram.MaterialValues(new Vector4(c.R, c.G, c.B, c.A), emission, m.lit, m.fog, m.doubleSided);
         Blend(m.color.A < 1f || _textures.IsSeeThrough(m.mainTexture));
         if (m.doubleSided) Rlgl.DisableBackfaceCulling();
-        Raylib.DrawMesh(gpu, _material, Matrix4x4.Transpose(world));
+        _pass.Draw(program, gpu, world, identity, values, _textures.Get(m.mainTexture).Id, _textures.Get(m.emissionTexture).Id);
         if (m.doubleSided) Rlgl.EnableBackfaceCulling();
         return true;
     }
@@ -177,14 +184,14 @@ sealed unsafe class SceneRenderer
 
     void SetFrameUniforms(Vector3 eye, Vector3 forward)
     {
-        var sun = RenderWorld.Sun;
-        var dir = sun != null ? Vector3.Normalize(sun.Transform.Forward) : Vector3.Normalize(new Vector3(-0.3f, -1f, 0.4f));
-        var sunColor = sun != null ? Colors.Rgb(sun.color) * sun.intensity : new Vector3(0.8f);
+        var light = SceneLight.Current();
         float mode = !RenderSettings.fog ? 0 : RenderSettings.fogMode switch { FogMode.Linear => 1, FogMode.Exponential => 2, _ => 3 };
         var fog = new Vector4(mode, RenderSettings.fogStartDistance, RenderSettings.fogEndDistance, RenderSettings.fogDensity);
-        var ambient = Colors.Rgb(RenderSettings.ambientLight);
         var fogColor = Colors.Rgb(RenderSettings.fogColor);
-        _plain.SetFrame(dir, sunColor, ambient, eye, forward, fogColor, fog);
-        _textured.SetFrame(dir, sunColor, ambient, eye, forward, fogColor, fog);
+        _plain.SetFrame(light, eye, forward, fogColor, fog);
+        _textured.SetFrame(light, eye, forward, fogColor, fog);
+        _plainPrelit.SetFrame(light, eye, forward, fogColor, fog);
+        _texturedPrelit.SetFrame(light, eye, forward, fogColor, fog);
     }
 }
+

@@ -8,7 +8,37 @@ namespace Carville.Desktop.Render;
 /// </summary>
 static class SceneShader
 {
-    public const string Vertex = """
+    /// <summary>The vertex stage: lighting at run time, or (for static scenery) light baked into the normal slot.</summary>
+    public static string VertexFor(bool prelit) => prelit ? Prelit : Vertex;
+
+    // Static scenery is merged in world space and its light is worked out once on upload (see
+    // StaticLight), so this variant has no matrices but the camera's and nothing to light.
+    const string Prelit = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal; // the baked light
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform vec4 colDiffuse;
+        uniform vec3 eyePos;
+        uniform vec3 eyeForward;
+        uniform vec4 fogParams;
+        out vec2 uv;
+        out vec4 tint;
+        out float fogCoord;
+        void main()
+        {
+            uv = vertexTexCoord;
+            vec4 base = colDiffuse * vertexColor;
+            tint = vec4(base.rgb * vertexNormal, base.a);
+            float depth = dot(vertexPosition - eyePos, eyeForward);
+            fogCoord = fogParams.x < 1.5 ? (depth - fogParams.y) / max(fogParams.z - fogParams.y, 0.001) : depth;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    const string Vertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
