@@ -11,25 +11,51 @@ static class MapShapes
     static readonly MinimapFeatureKind[] KindOrder =
         { MinimapFeatureKind.Ground, MinimapFeatureKind.Water, MinimapFeatureKind.Park, MinimapFeatureKind.Road, MinimapFeatureKind.Building };
 
+    // Map features are fixed scenery (buildings, roads, parks, water), so their ground bounds are
+    // worked out when the set of features changes, not for each of hundreds on every redraw:
+    // each is a walk up its transform chain.
+    static MinimapFeature[] _features = Array.Empty<MinimapFeature>();
+    static Vector2[] _min = Array.Empty<Vector2>(), _max = Array.Empty<Vector2>();
+    static int _version = -1;
+
     /// <summary>Every feature in view, ground first and buildings last.</summary>
     public static void Features(Vector3 centre, float heading, float halfHeight, in ScreenRect panel)
     {
-        var all = MinimapFeature.All.Items;
+        Refresh();
         float scale = panel.Height * 0.5f / MathF.Max(1e-3f, halfHeight);
         // What the panel can show, as a radius around the centre (its corners included).
         float reach = MathF.Sqrt(panel.Width * panel.Width + panel.Height * panel.Height) * 0.5f / scale;
         foreach (var kind in KindOrder)
         {
-            for (int i = 0; i < all.Count; i++)
+            for (int i = 0; i < _features.Length; i++)
             {
-                var f = all[i];
+                var f = _features[i];
                 if (f.kind != kind) continue;
-                var (min, max) = f.GroundBounds();
+                var min = _min[i];
+                var max = _max[i];
                 if (min.X > centre.X + reach || max.X < centre.X - reach || min.Y > centre.Z + reach || max.Y < centre.Z - reach) continue;
                 var color = Colors.ToRl(f.DrawColor);
                 if (f.points is { Length: > 1 } pts) Line(pts, f.width * scale, color, centre, heading, halfHeight, panel);
                 else Rect(f, color, centre, heading, halfHeight, panel);
             }
+        }
+    }
+
+    static void Refresh()
+    {
+        if (MinimapFeature.All.Version == _version) return;
+        _version = MinimapFeature.All.Version;
+        var all = MinimapFeature.All.Items;
+        if (_features.Length != all.Count)
+        {
+            _features = new MinimapFeature[all.Count];
+            _min = new Vector2[all.Count];
+            _max = new Vector2[all.Count];
+        }
+        for (int i = 0; i < all.Count; i++)
+        {
+            _features[i] = all[i];
+            (_min[i], _max[i]) = all[i].GroundBounds();
         }
     }
 

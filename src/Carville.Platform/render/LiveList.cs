@@ -12,16 +12,22 @@ public sealed class LiveList<T> where T : Component
 
     public IReadOnlyList<T> Items { get { Own(); return _items; } }
 
+    /// <summary>Moves whenever the set of items changes, for callers that keep something worked out from it.</summary>
+    public int Version { get { Own(); return _version; } }
+    int _version;
+
     public void Add(T item)
     {
         Own();
-        if (!_items.Contains(item)) _items.Add(item);
+        if (_items.Contains(item)) return;
+        _items.Add(item);
+        _version++;
     }
 
     public void Remove(T item)
     {
         Own();
-        _items.Remove(item);
+        if (_items.Remove(item)) _version++;
     }
 
     void Own()
@@ -29,5 +35,6 @@ public sealed class LiveList<T> where T : Component
         if (_owner == Engine.Current) return;
         _owner = Engine.Current;
         _items.Clear();
+        _version++;
     }
 }
