@@ -79,6 +79,10 @@ public class GamePlaySceneTests : IDisposable
         var gm = Load(car: 3, skin: 2);
         Assert.Equal(CarCatalog.All[3].Name, gm.playerCar!.Name);
         Assert.True(gm.footCharacter!.ActiveSelf);
+        // The character wears the stored skin: shirt on its first box, hair on its last.
+        var look = gm.footCharacter.GetComponentInChildren<Carville.Platform.Render.MeshRenderer>()!.mesh!.colors!;
+        Assert.Equal(SkinCatalog.All[2].Shirt, look[0]);
+        Assert.Equal(SkinCatalog.All[2].Hair, look[^1]);
         Assert.False(gm.carCanvas!.ActiveSelf);
         Assert.Equal(0, PrefStore.readInt("driftMode"));
         Assert.Equal(gameManager.FreeRoamBehaviour, CarSettings.BehaviourIndex);

@@ -124,7 +124,17 @@ internal static class PlayerRig
         return view;
     }
 
-    static (GameObject, MeshRenderer[]) Character(Vector3 at)
+    // The character's parts in the order their boxes lie in its mesh.
+    static readonly (Vector3 At, Vector3 Size)[] Parts =
+    {
+        (new Vector3(0, 1.2f, 0), new Vector3(0.55f, 0.6f, 0.3f)),      // shirt
+        (new Vector3(0, 0.55f, 0), new Vector3(0.5f, 0.8f, 0.28f)),     // trousers
+        (new Vector3(0, 1.68f, 0), new Vector3(0.3f, 0.32f, 0.3f)),     // head
+        (new Vector3(0, 1.86f, -0.02f), new Vector3(0.32f, 0.08f, 0.32f)), // hair
+    };
+
+    /// <summary>The character's four boxes in one mesh: they move as one piece, so they are one draw; the skin colours them.</summary>
+    static (GameObject, Mesh) Character(Vector3 at)
     {
         var go = new GameObject("Character") { Tag = "Player" };
         go.Transform.LocalPosition = at + new Vector3(0, 0.05f, 0);
@@ -135,29 +145,20 @@ internal static class PlayerRig
         capsule.Center = new Vector3(0, 0.9f, 0);
         go.AddComponent<ThirdPersonCharacter>();
         go.AddComponent<carDetector>();
-        var skin = new[]
-        {
-            Part(go, "Shirt", new Vector3(0, 1.2f, 0), new Vector3(0.55f, 0.6f, 0.3f)),
-            Part(go, "Trousers", new Vector3(0, 0.55f, 0), new Vector3(0.5f, 0.8f, 0.28f)),
-            Part(go, "Head", new Vector3(0, 1.68f, 0), new Vector3(0.3f, 0.32f, 0.3f)),
-            Part(go, "Hair", new Vector3(0, 1.86f, -0.02f), new Vector3(0.32f, 0.08f, 0.32f)),
-        };
-        return (go, skin);
+        var body = new VertexBuffer();
+        foreach (var (partAt, size) in Parts) Add(body, partAt, size);
+        var mesh = body.ToMesh("character");
+        go.Child("Body", Vector3.Zero).Add(new MeshRenderer(mesh, Material.Lit("character", Color.White)));
+        return (go, mesh);
     }
 
-    static MeshRenderer Part(GameObject parent, string name, Vector3 at, Vector3 size)
+    static void Dress(Mesh body, SkinSpec skin)
     {
-        var go = parent.Child(name, at);
-        go.Transform.LocalScale = size;
-        return go.Add(new MeshRenderer(Box, Material.Lit(name, Color.White)));
-    }
-
-    static void Dress(MeshRenderer[] parts, SkinSpec skin)
-    {
-        parts[0].material!.color = skin.Shirt;
-        parts[1].material!.color = skin.Trousers;
-        parts[2].material!.color = skin.Skin;
-        parts[3].material!.color = skin.Hair;
+        var colours = body.colors!;
+        var look = new[] { skin.Shirt, skin.Trousers, skin.Skin, skin.Hair };
+        int perPart = colours.Length / look.Length;
+        for (int i = 0; i < colours.Length; i++) colours[i] = look[i / perPart];
+        body.MarkChanged();
     }
 
     /// <summary>A dog of six boxes in one mesh: it moves as one piece, so it is one draw, not six.</summary>
