@@ -116,7 +116,7 @@ sealed unsafe class SceneRenderer
         for (int i = 0; i < count; i++)
         {
             int at = _visible[i];
-            if (DrawOne(_static.Lit[at], chunks[at].Material, Matrix4x4.Identity, identity: true)) DrawnChunks++;
+            if (DrawOne(_static.Lit[at], chunks[at].Material, Matrix4x4.Identity, scenery: true)) DrawnChunks++;
         }
         _pass.End();
         // The scenery is most of the frame's pixels. Sent off now, it is rasterised while the
@@ -147,7 +147,7 @@ sealed unsafe class SceneRenderer
             var b = r.mesh.bounds.Transformed(world);
             float max = MathF.Min(cam.CullDistanceFor(layer), fogCut);
             if (!CullMath.IsVisible(frustum, eye, b, max) || CullMath.IsTooSmall(eye, b, cam.fieldOfView, h, MinPixels)) { SkippedRenderers++; continue; }
-            if (DrawOne(r.mesh, r.material, world, identity: false)) DrawnRenderers++;
+            if (DrawOne(r.mesh, r.material, world, scenery: false)) DrawnRenderers++;
         }
 
         _pass.End();
@@ -159,17 +159,17 @@ sealed unsafe class SceneRenderer
         Raylib.EndMode3D();
     }
 
-    bool DrawOne(Platform.Render.Mesh mesh, Material m, in Matrix4x4 world, bool identity)
+    bool DrawOne(Platform.Render.Mesh mesh, Material m, in Matrix4x4 world, bool scenery)
     {
         if (!_meshes.TryGet(mesh, out var gpu)) return false;
-        // Only static scenery is drawn in world space, and it carries its light baked in.
-        var program = m.mainTexture != null ? (identity ? _texturedPrelit : _textured) : (identity ? _plainPrelit : _plain);
+        // Static scenery is merged in world space and carries its light baked in.
+        var program = m.mainTexture != null ? (scenery ? _texturedPrelit : _textured) : (scenery ? _plainPrelit : _plain);
         var emission = m.HasEmission ? Colors.Rgb(m.emissionTexture != null && m.emissionColor == Platform.UI.Color.Black ? Platform.UI.Color.White : m.emissionColor) : Vector3.Zero;
         var c = m.color;
         var values = new SceneProgram.MaterialValues(new Vector4(c.R, c.G, c.B, c.A), emission, m.lit, m.fog, m.doubleSided);
         Blend(m.color.A < 1f || _textures.IsSeeThrough(m.mainTexture));
         if (m.doubleSided) Rlgl.DisableBackfaceCulling();
-        _pass.Draw(program, gpu, world, identity, values, _textures.Get(m.mainTexture).Id, _textures.Get(m.emissionTexture).Id);
+        _pass.Draw(program, gpu, world, identity: scenery, values, _textures.Get(m.mainTexture).Id, _textures.Get(m.emissionTexture).Id);
         if (m.doubleSided) Rlgl.EnableBackfaceCulling();
         return true;
     }
