@@ -11,54 +11,54 @@ static class SceneShader
     /// <summary>The vertex stage: lighting at run time, or (for static scenery) light baked into the normal slot.</summary>
     public static string VertexFor(bool prelit) => prelit ? Prelit : Vertex;
 
-    // Static scenery is merged in world space and its light is worked out once on upload (see
-    // StaticLight), so this variant has no matrices but the camera's and nothing to light.
-    const string Prelit = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal; // the baked light
-        in vec4 vertexColor;
-        uniform mat4 mvp;
-        uniform vec4 colDiffuse;
-        uniform vec3 eyePos;
-        uniform vec3 eyeForward;
-        uniform vec4 fogParams;
-        out vec2 uv;
-        out vec4 tint;
-        out float fogCoord;
-        void main()
-        {
-            uv = vertexTexCoord;
-            vec4 base = colDiffuse * vertexColor;
-            tint = vec4(base.rgb * vertexNormal, base.a);
-            float depth = dot(vertexPosition - eyePos, eyeForward);
-            fogCoord = fogParams.x < 1.5 ? (depth - fogParams.y) / max(fogParams.z - fogParams.y, 0.001) : depth;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    const string Vertex = """
+    // What both vertex stages take and give, and the fog coordinate they both work out.
+    const string VertexHead = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
         uniform vec4 colDiffuse;
-        uniform int lit;
-        uniform int twoSided;
-        uniform vec3 sunDir;
-        uniform vec3 sunColor;
-        uniform vec3 ambient;
         uniform vec3 eyePos;
         uniform vec3 eyeForward;
         uniform vec4 fogParams;
         out vec2 uv;
         out vec4 tint;
         out float fogCoord;
+        // Fog follows depth along the view, which is linear across a triangle and so exact when
+        // interpolated even over big ground triangles (a distance would not be). Linear fog is
+        // scaled here, leaving the fragment stage a clamp.
+        float fogAt(vec3 worldPos)
+        {
+            float depth = dot(worldPos - eyePos, eyeForward);
+            return fogParams.x < 1.5 ? (depth - fogParams.y) / max(fogParams.z - fogParams.y, 0.001) : depth;
+        }
+
+        """;
+
+    // Static scenery is merged in world space and its light is worked out once on upload (see
+    // StaticLight) and carried in the normal slot, so this variant has no matrices but the
+    // camera's and nothing to light.
+    const string Prelit = VertexHead + """
+        void main()
+        {
+            uv = vertexTexCoord;
+            vec4 base = colDiffuse * vertexColor;
+            tint = vec4(base.rgb * vertexNormal, base.a);
+            fogCoord = fogAt(vertexPosition);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    const string Vertex = VertexHead + """
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform int lit;
+        uniform int twoSided;
+        uniform vec3 sunDir;
+        uniform vec3 sunColor;
+        uniform vec3 ambient;
         void main()
         {
             vec3 worldPos = vec3(matModel * vec4(vertexPosition, 1.0));
@@ -77,11 +77,7 @@ static class SceneShader
                 light = ambient * (0.6 + 0.4 * sky) + sunColor * diffuse;
             }
             tint = vec4(base.rgb * light, base.a);
-            // Fog follows depth along the view, which is linear across a triangle and so exact when
-            // interpolated even over big ground triangles (a distance would not be). Linear fog is
-            // scaled here, leaving the fragment stage a clamp.
-            float depth = dot(worldPos - eyePos, eyeForward);
-            fogCoord = fogParams.x < 1.5 ? (depth - fogParams.y) / max(fogParams.z - fogParams.y, 0.001) : depth;
+            fogCoord = fogAt(worldPos);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
