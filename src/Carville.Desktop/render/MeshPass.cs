@@ -15,12 +15,14 @@ sealed unsafe class MeshPass
     SceneProgram? _program;
     uint _texture = uint.MaxValue, _emissionTexture = uint.MaxValue;
     Matrix4x4 _viewProjection;
+    SceneFrame? _frame;
     bool _active;
 
-    /// <summary>Starts a run of draws seen through <paramref name="viewProjection"/>.</summary>
-    public void Begin(in Matrix4x4 viewProjection)
+    /// <summary>Starts a run of draws seen through <paramref name="viewProjection"/>, lit and fogged as <paramref name="frame"/> says.</summary>
+    public void Begin(in Matrix4x4 viewProjection, SceneFrame frame)
     {
         _viewProjection = viewProjection;
+        _frame = frame;
         _program = null;
         _texture = _emissionTexture = uint.MaxValue;
         _active = true;
@@ -32,7 +34,7 @@ sealed unsafe class MeshPass
         {
             _program = program;
             Rlgl.EnableShader(program.Shader.Id);
-            program.BeginPass();
+            program.BeginPass(_frame!);
         }
         program.SetTransform(world, identity, _viewProjection);
         program.SetMaterial(values);

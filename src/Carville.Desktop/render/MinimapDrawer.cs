@@ -120,7 +120,7 @@ sealed class MinimapDrawer
         var centre = cam.Transform.Position;
         float heading = cam.rotateWithTarget ? cam.Heading : 0f;
         Raylib.BeginTextureMode(_panel);
-        Raylib.ClearBackground(Colors.ToRl(map.background));
+        Gl.Clear(Colors.ToRl(map.background));
         MapShapes.Features(centre, heading, cam.size, local);
         MapShapes.Markers(centre, heading, cam.size, local, map.round, iconScale);
         Raylib.EndTextureMode();

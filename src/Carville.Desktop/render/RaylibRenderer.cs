@@ -78,7 +78,7 @@ public sealed class RaylibRenderer : IDisposable
             }
             drewScreen = true;
         }
-        if (!drewScreen) Raylib.ClearBackground(Color.Black);
+        if (!drewScreen) Gl.Clear(Color.Black);
         _minimap.Draw(w, h);
         MarkerDrawer.Draw(w, h);
     }
@@ -89,10 +89,10 @@ public sealed class RaylibRenderer : IDisposable
         var sky = RenderSettings.skybox;
         if (cam.clearFlags == CameraClearFlags.Skybox && sky != null)
         {
-            Raylib.ClearBackground(Colors.ToRl(sky.horizonColor));
+            Gl.Clear(Colors.ToRl(sky.horizonColor));
             return sky;
         }
-        Raylib.ClearBackground(Colors.ToRl(cam.backgroundColor));
+        Gl.Clear(Colors.ToRl(cam.backgroundColor));
         return null;
     }
 

@@ -3,32 +3,47 @@ using Raylib_cs;
 
 namespace Carville.Desktop.Render;
 
-/// <summary>
-/// One compiled variant of the scene shader with its uniform locations. The renderer keeps four:
-/// with a texture fetch and without, as most of the city is plain colour and the fetch is a
-/// good part of a software rasteriser's cost per pixel; and each lit at run time, for what
-/// moves, or with its light baked in, for the static scenery.
-/// </summary>
-sealed class SceneProgram
+/// <summary>What every scene shader variant is told once per camera: the light, the eye and the fog.</summary>
+sealed class SceneFrame
+{
+    public SceneLight Light;
+    public Vector3 Eye, EyeForward, FogColor;
+    public Vector4 Fog;
+
+    /// <summary>Bumped at each new set of values, so each variant sends them again the next time it is bound.</summary>
+    public int Version { get; private set; }
+
+    public void Set(in SceneLight light, Vector3 eye, Vector3 eyeForward, Vector3 fogColor, Vector4 fog)
+    {
+        Light = light;
+        Eye = eye;
+        EyeForward = eyeForward;
+        FogColor = fogColor;
+        Fog = fog;
+        Version++;
+    }
+}
+
+/// <summary>One compiled variant of the scene shader with its uniform locations.</summary>
+sealed unsafe class SceneProgram
 {
     public Shader Shader { get; private set; }
-    int _emission, _lit, _twoSided, _useFog, _sunDir, _sunColor, _ambient, _eye, _eyeForward, _fogColor, _fogParams;
+    int _emission, _sunDir, _sunColor, _ambient, _eye, _eyeForward, _fogColor, _fogParams;
     int _mvp, _model, _normal, _colour, _texture, _emissionMap;
     MaterialValues _sent;
     bool _sentAny, _identitySent;
+    int _frameVersion = -1;
 
     /// <summary>What a material sets in the shader, compared with what was sent last to skip repeats.</summary>
-    public record struct MaterialValues(Vector4 Colour, Vector3 Emission, bool Lit, bool Fog, bool TwoSided);
+    public record struct MaterialValues(Vector4 Colour, Vector3 Emission);
 
-    public void Load(bool textured, bool prelit)
+    public void Load(in ShaderKey key)
     {
-        Shader = Raylib.LoadShaderFromMemory(SceneShader.VertexFor(prelit), SceneShader.FragmentFor(textured));
+        Shader = Raylib.LoadShaderFromMemory(SceneShader.VertexFor(key), SceneShader.FragmentFor(key));
         var s = Shader;
-        unsafe { s.Locs[(int)ShaderLocationIndex.MapEmission] = Raylib.GetShaderLocation(s, "emissionMap"); }
+        // Raylib falls back to its default shader, which draws untextured and unlit but draws.
+        if (s.Id == Rlgl.GetShaderIdDefault()) Carville.Platform.Log.Warning($"scene shader {key} did not compile; meshes it draws lose their shading");
         _emission = Raylib.GetShaderLocation(s, "emission");
-        _lit = Raylib.GetShaderLocation(s, "lit");
-        _twoSided = Raylib.GetShaderLocation(s, "twoSided");
-        _useFog = Raylib.GetShaderLocation(s, "useFog");
         _sunDir = Raylib.GetShaderLocation(s, "sunDir");
         _sunColor = Raylib.GetShaderLocation(s, "sunColor");
         _ambient = Raylib.GetShaderLocation(s, "ambient");
@@ -46,25 +61,25 @@ sealed class SceneProgram
 
     public void Unload() => Raylib.UnloadShader(Shader);
 
-    public void SetFrame(in SceneLight light, Vector3 eye, Vector3 eyeForward, Vector3 fogColor, Vector4 fog)
-    {
-        Raylib.SetShaderValue(Shader, _sunDir, light.SunDir, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _sunColor, light.SunColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _ambient, light.Ambient, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _eye, eye, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _eyeForward, eyeForward, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _fogColor, fogColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _fogParams, fog, ShaderUniformDataType.Vec4);
-    }
-
     /// <summary>Called with the program bound, at the start of a run of draws: uniforms may have been left by anyone.</summary>
-    public unsafe void BeginPass()
+    public void BeginPass(SceneFrame frame)
     {
         _sentAny = _identitySent = false;
         int slot = 0;
         Rlgl.SetUniform(_texture, &slot, (int)ShaderUniformDataType.Sampler2D, 1);
         slot = 1;
         Rlgl.SetUniform(_emissionMap, &slot, (int)ShaderUniformDataType.Sampler2D, 1);
+        if (_frameVersion == frame.Version) return;
+        _frameVersion = frame.Version;
+        var light = frame.Light;
+        SetVec3(_sunDir, light.SunDir);
+        SetVec3(_sunColor, light.SunColor);
+        SetVec3(_ambient, light.Ambient);
+        SetVec3(_eye, frame.Eye);
+        SetVec3(_eyeForward, frame.EyeForward);
+        SetVec3(_fogColor, frame.FogColor);
+        var fog = frame.Fog;
+        Rlgl.SetUniform(_fogParams, &fog, (int)ShaderUniformDataType.Vec4, 1);
     }
 
     /// <summary>The model matrices of one draw; scenery already in world space sends them once per run.</summary>
@@ -87,21 +102,14 @@ sealed class SceneProgram
     }
 
     /// <summary>Called with the program bound.</summary>
-    public unsafe void SetMaterial(in MaterialValues v)
+    public void SetMaterial(in MaterialValues v)
     {
         if (_sentAny && v == _sent) return;
         if (!_sentAny || v.Colour != _sent.Colour) { var c = v.Colour; Rlgl.SetUniform(_colour, &c, (int)ShaderUniformDataType.Vec4, 1); }
-        if (!_sentAny || v.Emission != _sent.Emission) { var e = v.Emission; Rlgl.SetUniform(_emission, &e, (int)ShaderUniformDataType.Vec3, 1); }
-        if (!_sentAny || v.Lit != _sent.Lit) SetInt(_lit, v.Lit);
-        if (!_sentAny || v.Fog != _sent.Fog) SetInt(_useFog, v.Fog);
-        if (!_sentAny || v.TwoSided != _sent.TwoSided) SetInt(_twoSided, v.TwoSided);
+        if (!_sentAny || v.Emission != _sent.Emission) SetVec3(_emission, v.Emission);
         _sent = v;
         _sentAny = true;
     }
 
-    static unsafe void SetInt(int location, bool on)
-    {
-        int value = on ? 1 : 0;
-        Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Int, 1);
-    }
+    static void SetVec3(int location, Vector3 v) => Rlgl.SetUniform(location, &v, (int)ShaderUniformDataType.Vec3, 1);
 }

@@ -17,11 +17,10 @@ sealed unsafe class SceneRenderer
     readonly GpuMeshes _meshes;
     readonly GpuTextures _textures;
     readonly StaticChunks _static;
-    readonly SceneProgram _plain = new();
-    readonly SceneProgram _textured = new();
-    readonly SceneProgram _plainPrelit = new();
-    readonly SceneProgram _texturedPrelit = new();
+    readonly ScenePrograms _programs = new();
+    readonly SceneFrame _frame = new();
     readonly MeshPass _pass = new();
+    int _fogMode;
     int[] _visible = new int[256];
     float[] _distance = new float[256];
     bool _blending = true;
@@ -43,19 +42,18 @@ sealed unsafe class SceneRenderer
 
     public void Init()
     {
-        _plain.Load(textured: false, prelit: false);
-        _textured.Load(textured: true, prelit: false);
-        _plainPrelit.Load(textured: false, prelit: true);
-        _texturedPrelit.Load(textured: true, prelit: true);
+        // The variants nearly every scene draws with are compiled up front rather than in its first frame.
+        for (int fog = 0; fog <= 1; fog++)
+        {
+            _programs.Get(new ShaderKey(VertexLight.Prelit, false, Glow.None, fog));
+            _programs.Get(new ShaderKey(VertexLight.Lit, false, Glow.None, fog));
+        }
     }
 
     public void Shutdown()
     {
         _static.Clear();
-        _plain.Unload();
-        _textured.Unload();
-        _plainPrelit.Unload();
-        _texturedPrelit.Unload();
+        _programs.Unload();
     }
 
     public void ResetCounters() => DrawnChunks = DrawnRenderers = SkippedChunks = SkippedRenderers = 0;
@@ -112,7 +110,7 @@ sealed unsafe class SceneRenderer
             _distance[at] = d;
         }
         var viewProjection = view * proj;
-        _pass.Begin(viewProjection);
+        _pass.Begin(viewProjection, _frame);
         for (int i = 0; i < count; i++)
         {
             int at = _visible[i];
@@ -135,7 +133,7 @@ sealed unsafe class SceneRenderer
             Rlgl.SetCullFace(0);
         }
 
-        _pass.Begin(viewProjection);
+        _pass.Begin(viewProjection, _frame);
         var dynamic = RenderWorld.DynamicRenderers;
         for (int i = 0; i < dynamic.Count; i++)
         {
@@ -162,16 +160,23 @@ sealed unsafe class SceneRenderer
     bool DrawOne(Platform.Render.Mesh mesh, Material m, in Matrix4x4 world, bool scenery)
     {
         if (!_meshes.TryGet(mesh, out var gpu)) return false;
-        // Static scenery is merged in world space and carries its light baked in.
-        var program = m.mainTexture != null ? (scenery ? _texturedPrelit : _textured) : (scenery ? _plainPrelit : _plain);
+        var program = _programs.Get(KeyFor(m, scenery));
         var emission = m.HasEmission ? Colors.Rgb(m.emissionTexture != null && m.emissionColor == Platform.UI.Color.Black ? Platform.UI.Color.White : m.emissionColor) : Vector3.Zero;
         var c = m.color;
-        var values = new SceneProgram.MaterialValues(new Vector4(c.R, c.G, c.B, c.A), emission, m.lit, m.fog, m.doubleSided);
+        var values = new SceneProgram.MaterialValues(new Vector4(c.R, c.G, c.B, c.A), emission);
         Blend(m.color.A < 1f || _textures.IsSeeThrough(m.mainTexture));
         if (m.doubleSided) Rlgl.DisableBackfaceCulling();
         _pass.Draw(program, gpu, world, identity: scenery, values, _textures.Get(m.mainTexture).Id, _textures.Get(m.emissionTexture).Id);
         if (m.doubleSided) Rlgl.EnableBackfaceCulling();
         return true;
+    }
+
+    ShaderKey KeyFor(Material m, bool scenery)
+    {
+        // Static scenery is merged in world space and carries its light baked in.
+        var light = scenery ? VertexLight.Prelit : !m.lit ? VertexLight.Unlit : m.doubleSided ? VertexLight.LitTwoSided : VertexLight.Lit;
+        var glow = !m.HasEmission ? Glow.None : m.emissionTexture != null ? Glow.Textured : Glow.Colour;
+        return new ShaderKey(light, m.mainTexture != null, glow, m.fog ? _fogMode : 0);
     }
 
     void Blend(bool on)
@@ -185,13 +190,9 @@ sealed unsafe class SceneRenderer
     void SetFrameUniforms(Vector3 eye, Vector3 forward)
     {
         var light = SceneLight.Current();
-        float mode = !RenderSettings.fog ? 0 : RenderSettings.fogMode switch { FogMode.Linear => 1, FogMode.Exponential => 2, _ => 3 };
-        var fog = new Vector4(mode, RenderSettings.fogStartDistance, RenderSettings.fogEndDistance, RenderSettings.fogDensity);
-        var fogColor = Colors.Rgb(RenderSettings.fogColor);
-        _plain.SetFrame(light, eye, forward, fogColor, fog);
-        _textured.SetFrame(light, eye, forward, fogColor, fog);
-        _plainPrelit.SetFrame(light, eye, forward, fogColor, fog);
-        _texturedPrelit.SetFrame(light, eye, forward, fogColor, fog);
+        _fogMode = !RenderSettings.fog ? 0 : RenderSettings.fogMode switch { FogMode.Linear => 1, FogMode.Exponential => 2, _ => 3 };
+        var fog = new Vector4(_fogMode, RenderSettings.fogStartDistance, RenderSettings.fogEndDistance, RenderSettings.fogDensity);
+        _frame.Set(light, eye, forward, Colors.Rgb(RenderSettings.fogColor), fog);
     }
 }
 

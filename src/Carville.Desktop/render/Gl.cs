@@ -1,0 +1,58 @@
+using System.Runtime.InteropServices;
+using Carville.Platform;
+using Raylib_cs;
+
+namespace Carville.Desktop.Render;
+
+/// <summary>The GL calls Raylib's binding does not offer, or offers in a slower form, from the system's GL library.</summary>
+static partial class Gl
+{
+    const uint ColorBit = 0x4000, DepthBit = 0x100, StencilBit = 0x400;
+    static bool _missing;
+
+    /// <summary>Hands what was sent so far to the driver to draw, without waiting for it.</summary>
+    public static void Flush()
+    {
+        if (_missing) return;
+        try { glFlush(); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Only a head start is lost: the frame is drawn in full at the swap all the same.
+            Missing(e);
+        }
+    }
+
+    /// <summary>
+    /// Clears colour, depth and stencil of the current target. The window's depth buffer shares
+    /// its words with the stencil, and clearing depth alone makes a software rasteriser keep the
+    /// stencil bits of every pixel by hand; clearing both is a plain fill. Nothing draws with the stencil.
+    /// </summary>
+    public static void Clear(Color c)
+    {
+        if (_missing)
+        {
+            Raylib.ClearBackground(c);
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ClearColor(c.R, c.G, c.B, c.A);
+        try { glClear(ColorBit | DepthBit | StencilBit); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Missing(e);
+            Raylib.ClearBackground(c);
+        }
+    }
+
+    static void Missing(Exception e)
+    {
+        _missing = true;
+        Log.Warning($"no GL library to call directly ({e.Message}); frames are sent whole and cleared through Raylib");
+    }
+
+    [LibraryImport("libGL.so.1")]
+    private static partial void glFlush();
+
+    [LibraryImport("libGL.so.1")]
+    private static partial void glClear(uint mask);
+}
