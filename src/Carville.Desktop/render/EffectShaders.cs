@@ -12,6 +12,15 @@ static class EffectShaders
 
         """;
 
+    /// <summary>Vertex colour only: for untextured shapes, where the default shader's fetch of a white pixel is wasted work.</summary>
+    public const string Flat = """
+        #version 330
+        in vec4 fragColor;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main() { finalColor = fragColor * colDiffuse; }
+        """;
+
     public const string Water = Head + """
         uniform float time;
         uniform vec3 wave; // strength, frequency, speed

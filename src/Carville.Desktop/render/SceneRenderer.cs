@@ -42,6 +42,7 @@ sealed unsafe class SceneRenderer
 
     public void Init()
     {
+        SkyDrawer.Init();
         // The variants nearly every scene draws with are compiled up front rather than in its first frame.
         for (int fog = 0; fog <= 1; fog++)
         {
@@ -54,6 +55,7 @@ sealed unsafe class SceneRenderer
     {
         _static.Clear();
         _programs.Unload();
+        SkyDrawer.Shutdown();
     }
 
     public void ResetCounters() => DrawnChunks = DrawnRenderers = SkippedChunks = SkippedRenderers = 0;
@@ -113,6 +115,9 @@ sealed unsafe class SceneRenderer
         _pass.Begin(viewProjection, _frame);
         for (int i = 0; i < count; i++)
         {
+            // The nearer half, with the clear, is handed over first and filled while the farther
+            // half is sent. The pass draws past Raylib's batch, so there is nothing of it to send.
+            if (i == count / 2 && i > 0) Gl.Flush();
             int at = _visible[i];
             if (DrawOne(_static.Lit[at], chunks[at].Material, Matrix4x4.Identity, scenery: true)) DrawnChunks++;
         }

@@ -26,6 +26,13 @@ static class SkyDrawer
     // lower than this, still inside the band where the sky keeps the horizon colour, so no seam shows.
     const float BelowHorizon = -0.01f;
 
+    // The sky is a good part of the screen, all of it plain colour.
+    static Shader _flat;
+
+    public static void Init() => _flat = Raylib.LoadShaderFromMemory(null, EffectShaders.Flat);
+
+    public static void Shutdown() => Raylib.UnloadShader(_flat);
+
     public static void Draw(Camera cam, SkyMaterial sky, float width, float height)
     {
         var rot = cam.Transform.Rotation;
@@ -48,6 +55,7 @@ static class SkyDrawer
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.EnableDepthTest();
         Rlgl.DisableBackfaceCulling();
+        Raylib.BeginShaderMode(_flat);
         Rlgl.Begin((int)DrawMode.Triangles);
         for (int r = 0; r < Rows; r++)
             for (int c = 0; c < Columns; c++)
@@ -65,7 +73,7 @@ static class SkyDrawer
             }
         Rlgl.End();
         DrawSun(cam, sky, fwd, ty, width, height);
-        Rlgl.DrawRenderBatchActive();
+        Raylib.EndShaderMode();
         Rlgl.EnableBackfaceCulling();
     }
 
