@@ -23,7 +23,7 @@ readonly record struct ShaderKey(VertexLight Light, bool Textured, Glow Glow, in
 /// </summary>
 static class SceneShader
 {
-    // fogParams: x = mode (0 off, 1 linear, 2 exp, 3 exp squared), y = start, z = end, w = density.
+    // fogParams: y = start, z = end, w = density; the mode is compiled into each variant (0 off, 1 linear, 2 exp, 3 exp squared).
     public static string VertexFor(in ShaderKey key)
     {
         var light = key.Light switch

@@ -73,6 +73,8 @@ static class SkyDrawer
             }
         Rlgl.End();
         DrawSun(cam, sky, fwd, ty, width, height);
+        // Sent under the sky's own matrices, whichever shader it ended up with.
+        Rlgl.DrawRenderBatchActive();
         Raylib.EndShaderMode();
         Rlgl.EnableBackfaceCulling();
     }
