@@ -7,19 +7,31 @@ using Camera = Carville.Platform.Render.Camera;
 namespace Carville.Desktop.Render;
 
 /// <summary>
-/// Runs the camera's enabled image effects, one full-screen pass each, ping-ponging between two
+/// Runs the camera's enabled image effects, one full-screen pass each, ping-ponging between
 /// screen-sized targets; the last pass draws onto the screen. With none enabled nothing runs and
 /// the scene is drawn straight to the screen.
 /// </summary>
+/// <remarks>
+/// A software rasteriser makes the sending thread wait until a target drawn this frame is
+/// finished before any pass may read it, which stalled every frame with an effect by well over
+/// a millisecond. There the first pass reads the scene the same camera drew the frame before,
+/// which is finished by then, while this frame's scene goes into the other target: the world
+/// under the effect is one frame late, the interface over it is not. A graphics card keeps such
+/// passes in order without waiting, so there the scene of this frame is read.
+/// </remarks>
 sealed class EffectChain
 {
     Shader _water, _clamp, _blur, _levels, _look;
     int _wTime, _wWave, _cLo, _cHi, _cTint, _bCentre, _bStrength, _lIn, _lOut, _lGamma, _kTexel, _kGrade, _kGlow;
-    RenderTexture2D _a, _b;
+    // Two targets the scene is drawn into in turn, and one for the passes between the first and the last.
+    readonly RenderTexture2D[] _scene = new RenderTexture2D[2];
+    RenderTexture2D _between;
     int _w, _h;
+    SceneTurns _turns = new(readBehind: false);
 
     public void Init()
     {
+        _turns = new SceneTurns(readBehind: Gl.IsSoftwareRenderer());
         _water = Raylib.LoadShaderFromMemory(null, EffectShaders.Water);
         _clamp = Raylib.LoadShaderFromMemory(null, EffectShaders.Clamp);
         _blur = Raylib.LoadShaderFromMemory(null, EffectShaders.Blur);
@@ -62,27 +74,36 @@ sealed class EffectChain
     // An effect type this back end has no pass for is left out rather than drawn wrongly.
     static bool Known(CameraEffect e) => e is WaterDistortion or ColorClamp or RadialBlur or ColorLevels or PostProcessLook;
 
-    /// <summary>The target the scene is drawn into before the effects run.</summary>
-    public RenderTexture2D SceneTarget(int w, int h)
+    /// <summary>Counts frames, so that a scene target knows whether it holds the one just before.</summary>
+    public void BeginFrame() => _turns.BeginFrame();
+
+    /// <summary>The target <paramref name="cam"/>'s scene is drawn into before its effects run.</summary>
+    public RenderTexture2D SceneTarget(Camera cam, int w, int h)
     {
         if (w != _w || h != _h)
         {
             FreeTargets();
-            _a = Raylib.LoadRenderTexture(w, h);
-            _b = Raylib.LoadRenderTexture(w, h);
-            Raylib.SetTextureWrap(_a.Texture, TextureWrap.Clamp);
-            Raylib.SetTextureWrap(_b.Texture, TextureWrap.Clamp);
+            _scene[0] = Target(w, h);
+            _scene[1] = Target(w, h);
+            _between = Target(w, h);
             _w = w;
             _h = h;
         }
-        return _a;
+        return _scene[_turns.Draw(cam)];
     }
 
-    /// <summary>Runs every enabled effect over what was drawn into the scene target; the last pass lands on the screen.</summary>
+    static RenderTexture2D Target(int w, int h)
+    {
+        var t = Raylib.LoadRenderTexture(w, h);
+        Raylib.SetTextureWrap(t.Texture, TextureWrap.Clamp);
+        return t;
+    }
+
+    /// <summary>Runs every enabled effect over the camera's scene; the last pass lands on the screen.</summary>
     public void Run(Camera cam, int count)
     {
-        var src = _a;
-        var dst = _b;
+        var src = _scene[_turns.Source(cam)];
+        var dst = _between;
         int done = 0;
         // Every pass writes opaque pixels over the whole target: blending would only read them back.
         Rlgl.DrawRenderBatchActive();
@@ -92,16 +113,17 @@ sealed class EffectChain
         {
             if (comps[i] is not CameraEffect e || !e.IsActiveAndEnabled || !Known(e)) continue;
             done++;
-            bool last = done == count;
-            if (!last) Raylib.BeginTextureMode(dst);
+            bool final = done == count;
+            if (!final) Raylib.BeginTextureMode(dst);
             var shader = Bind(e);
             Raylib.BeginShaderMode(shader);
             Raylib.DrawTextureRec(src.Texture, new Rectangle(0, 0, _w, -_h), Vector2.Zero, Color.White);
             Raylib.EndShaderMode();
-            if (!last)
+            if (!final)
             {
                 Raylib.EndTextureMode();
-                (src, dst) = (dst, src);
+                src = dst;
+                dst = dst.Id == _between.Id ? _scene[_turns.Spare] : _between;
             }
         }
         Rlgl.DrawRenderBatchActive();
@@ -143,8 +165,10 @@ sealed class EffectChain
     void FreeTargets()
     {
         if (_w == 0) return;
-        Raylib.UnloadRenderTexture(_a);
-        Raylib.UnloadRenderTexture(_b);
+        Raylib.UnloadRenderTexture(_scene[0]);
+        Raylib.UnloadRenderTexture(_scene[1]);
+        Raylib.UnloadRenderTexture(_between);
+        _turns.Forget();
         _w = _h = 0;
     }
 }

@@ -7,7 +7,7 @@ namespace Carville.Desktop.Render;
 /// <summary>The GL calls Raylib's binding does not offer, or offers in a slower form, from the system's GL library.</summary>
 static partial class Gl
 {
-    const uint ColorBit = 0x4000, DepthBit = 0x100, StencilBit = 0x400;
+    const uint ColorBit = 0x4000, DepthBit = 0x100, StencilBit = 0x400, RendererName = 0x1F01;
     static bool _missing;
 
     /// <summary>Hands what was sent so far to the driver to draw, without waiting for it.</summary>
@@ -44,6 +44,22 @@ static partial class Gl
         }
     }
 
+    /// <summary>Whether the frames are drawn by the processor (Mesa's software rasterisers) rather than a graphics card.</summary>
+    public static bool IsSoftwareRenderer()
+    {
+        try
+        {
+            var name = Marshal.PtrToStringUTF8(glGetString(RendererName)) ?? "";
+            return name.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase)
+                || name.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
+                || name.Contains("swrast", StringComparison.OrdinalIgnoreCase);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
     static void Missing(Exception e)
     {
         _missing = true;
@@ -55,4 +71,7 @@ static partial class Gl
 
     [LibraryImport("libGL.so.1")]
     private static partial void glClear(uint mask);
+
+    [LibraryImport("libGL.so.1")]
+    private static partial nint glGetString(uint name);
 }

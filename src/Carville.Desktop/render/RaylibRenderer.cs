@@ -47,6 +47,7 @@ public sealed class RaylibRenderer : IDisposable
     public void Draw(int w, int h)
     {
         if (!_ready) return;
+        _effects.BeginFrame();
         _scene.ResetCounters();
         _minimap.Prepare(w, h);
         SortCameras();
@@ -66,7 +67,7 @@ public sealed class RaylibRenderer : IDisposable
             int effects = EffectChain.CountEnabled(cam);
             if (effects > 0)
             {
-                Raylib.BeginTextureMode(_effects.SceneTarget(w, h));
+                Raylib.BeginTextureMode(_effects.SceneTarget(cam, w, h));
                 _scene.Draw(cam, w, h, Background(cam));
                 Raylib.EndTextureMode();
                 _effects.Run(cam, effects);
