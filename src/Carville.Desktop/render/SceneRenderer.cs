@@ -122,10 +122,9 @@ sealed unsafe class SceneRenderer
             if (DrawOne(_static.Lit[at], chunks[at].Material, Matrix4x4.Identity, scenery: true)) DrawnChunks++;
         }
         _pass.End();
-        // The scenery is most of the frame's pixels. Sent off now, it is rasterised while the
-        // sky, the moving things and the interface are still being sent, instead of after them.
+        // The farther half goes out with the sky and the moving things: handing it over on its own
+        // as well made one more batch for the rasteriser to start and finish, and measured slower.
         Rlgl.DrawRenderBatchActive();
-        Gl.Flush();
 
         if (sky != null)
         {
