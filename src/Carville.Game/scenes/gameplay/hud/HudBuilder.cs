@@ -102,7 +102,8 @@ internal static class HudBuilder
     {
         var img = UiFactory.Image(canvas, name, new Color(1, 1, 1, 0.25f), place, Sprite.Rounded);
         img.GameObject.AddComponent<HoldButton>().button = which;
-        UiFactory.Text(img.GameObject, "Label", name.ToUpperInvariant(), 16, Place.Fill, bold: true);
+        // The pedals are see-through, and a white label over a white lane marking would vanish.
+        UiFactory.Text(img.GameObject, "Label", name.ToUpperInvariant(), 16, Place.Fill, bold: true).shadow = true;
     }
 
     static void BuildPanels(gameManager gm)
