@@ -23,7 +23,8 @@ sealed class EffectChain
 {
     Shader _water, _clamp, _blur, _levels, _look;
     int _wTime, _wWave, _cLo, _cHi, _cTint, _bCentre, _bStrength, _lIn, _lOut, _lGamma, _kTexel, _kGrade, _kGlow;
-    // Two targets the scene is drawn into in turn, and one for the passes between the first and the last.
+    // The targets the scene is drawn into (two in turn on a software rasteriser, else one), and one
+    // more for the passes between the first and the last.
     readonly RenderTexture2D[] _scene = new RenderTexture2D[2];
     RenderTexture2D _between;
     int _w, _h;
@@ -84,7 +85,7 @@ sealed class EffectChain
         {
             FreeTargets();
             _scene[0] = Target(w, h);
-            _scene[1] = Target(w, h);
+            if (_turns.UsesBoth) _scene[1] = Target(w, h);
             _between = Target(w, h);
             _w = w;
             _h = h;
@@ -166,7 +167,7 @@ sealed class EffectChain
     {
         if (_w == 0) return;
         Raylib.UnloadRenderTexture(_scene[0]);
-        Raylib.UnloadRenderTexture(_scene[1]);
+        if (_turns.UsesBoth) Raylib.UnloadRenderTexture(_scene[1]);
         Raylib.UnloadRenderTexture(_between);
         _turns.Forget();
         _w = _h = 0;

@@ -17,8 +17,14 @@ sealed class SceneTurns
     /// <summary>The target drawn into this frame.</summary>
     public int Current { get; private set; }
 
-    /// <summary>The target neither drawn nor read this frame, free for passes between the first and the last.</summary>
-    public int Spare => 1 - Current;
+    /// <summary>Whether the second target is used at all: without turns the scene always goes into the first.</summary>
+    public bool UsesBoth => _readBehind;
+
+    /// <summary>
+    /// The scene target the passes between the first and the last may draw over: with turns the one
+    /// not drawn this frame, which the next frame draws into; without, the frame's own, read by then.
+    /// </summary>
+    public int Spare => _readBehind ? 1 - Current : Current;
 
     public void BeginFrame() => _frame++;
 

@@ -41,7 +41,7 @@ public class SceneTurnsTests
     }
 
     [Fact]
-    public void Without_turns_every_frame_reads_what_it_drew()
+    public void Without_turns_every_frame_reads_what_it_drew_and_one_target_is_enough()
     {
         var turns = new SceneTurns(readBehind: false);
         for (int f = 0; f < 3; f++)
@@ -50,7 +50,9 @@ public class SceneTurnsTests
             int drawn = turns.Draw(_main);
             Assert.Equal(0, drawn);
             Assert.Equal(drawn, turns.Source(_main));
-            Assert.Equal(1, turns.Spare);
+            // Read by the first pass, the frame's own target is free for the passes after it.
+            Assert.Equal(0, turns.Spare);
+            Assert.False(turns.UsesBoth);
         }
     }
 }
