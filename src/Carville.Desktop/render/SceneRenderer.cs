@@ -116,15 +116,14 @@ sealed unsafe class SceneRenderer
         for (int i = 0; i < count; i++)
         {
             // The nearer half, with the clear, is handed over first and filled while the farther
-            // half is sent. The pass draws past Raylib's batch, so there is nothing of it to send.
+            // half is sent; the farther half goes out with the sky and the moving things, as one
+            // more hand-over of its own measured slower. The pass draws past Raylib's batch, so
+            // there is nothing of it to send.
             if (i == count / 2 && i > 0) Gl.Flush();
             int at = _visible[i];
             if (DrawOne(_static.Lit[at], chunks[at].Material, Matrix4x4.Identity, scenery: true)) DrawnChunks++;
         }
         _pass.End();
-        // The farther half goes out with the sky and the moving things: handing it over on its own
-        // as well made one more batch for the rasteriser to start and finish, and measured slower.
-        Rlgl.DrawRenderBatchActive();
 
         if (sky != null)
         {
