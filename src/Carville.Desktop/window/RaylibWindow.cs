@@ -27,6 +27,7 @@ sealed class RaylibWindow : IFrontEnd
     bool _hadFocus;
     bool _pausedByWindow;
     bool _disposed;
+    int _framesPresented;
     string? _pendingShot;
 
     public RaylibWindow(WindowOptions options)
@@ -71,6 +72,8 @@ sealed class RaylibWindow : IFrontEnd
         unscaledDt = realDt = (float)((now - _lastFrameStart) / (double)Stopwatch.Frequency);
         _lastFrameStart = now;
         TrackFocus();
+        // The rasteriser's threads have started and named themselves by the time a frame is out.
+        if (_framesPresented == 1 && Gl.IsSoftwareRenderer()) RasterThreads.Pin();
         _w = Math.Max(1, Raylib.GetScreenWidth());
         _h = Math.Max(1, Raylib.GetScreenHeight());
         Raylib.BeginDrawing();
@@ -122,6 +125,7 @@ sealed class RaylibWindow : IFrontEnd
         }
         Raylib.EndDrawing();
         _drawing = false;
+        _framesPresented++;
     }
 
     /// <summary>
