@@ -115,11 +115,11 @@ sealed unsafe class SceneRenderer
         _pass.Begin(viewProjection, _frame);
         for (int i = 0; i < count; i++)
         {
-            // The nearer half, with the clear, is handed over first and filled while the farther
-            // half is sent; the farther half goes out with the sky and the moving things, as one
-            // more hand-over of its own measured slower. The pass draws past Raylib's batch, so
-            // there is nothing of it to send.
-            if (i == count / 2 && i > 0) Gl.Flush();
+            // The nearest quarter, with the clear, is handed over first, so the rasteriser starts
+            // early and fills it while the rest is sent; the rest goes out with the sky and the
+            // moving things. A hand-over at the half, or one more of its own, measured slower.
+            // The pass draws past Raylib's batch, so there is nothing of it to send.
+            if (i == count / 4 && i > 0) Gl.Flush();
             int at = _visible[i];
             if (DrawOne(_static.Lit[at], chunks[at].Material, Matrix4x4.Identity, scenery: true)) DrawnChunks++;
         }
