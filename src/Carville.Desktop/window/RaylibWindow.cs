@@ -125,7 +125,8 @@ sealed class RaylibWindow : IFrontEnd
         }
         Raylib.EndDrawing();
         _drawing = false;
-        _framesPresented++;
+        // Counted only as far as the pinning needs.
+        if (_framesPresented < 2) _framesPresented++;
     }
 
     /// <summary>
