@@ -32,9 +32,13 @@ static partial class RasterThreads
             var workers = FindWorkers();
             var plan = Plan(cores, workers.Count, sched_getcpu());
             if (plan == null) return 0;
-            if (!SetCore(gettid(), plan.Value.Main)) return 0;
+            if (!SetCore(gettid(), plan.Value.Main))
+            {
+                Log.Warning($"could not keep the main thread on core {plan.Value.Main} (error {Marshal.GetLastPInvokeError()}); the rasteriser's threads are left to the system");
+                return 0;
+            }
             for (int i = 0; i < workers.Count; i++) SetCore(workers[i], plan.Value.Workers[i]);
-            Log.Info($"software rasteriser: {workers.Count} drawing threads on cores of their own, the main thread on core {plan.Value.Main}");
+            Log.Info($"software rasteriser: {workers.Count} drawing threads over {cores.Count - 1} cores, the main thread on core {plan.Value.Main}");
             return workers.Count;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or IOException or UnauthorizedAccessException)
