@@ -44,8 +44,15 @@ static partial class Gl
         }
     }
 
-    /// <summary>Whether the frames are drawn by the processor (Mesa's software rasterisers) rather than a graphics card.</summary>
-    public static bool IsSoftwareRenderer()
+    static bool? _software;
+
+    /// <summary>
+    /// Whether the frames are drawn by the processor (Mesa's software rasterisers) rather than a
+    /// graphics card. Asked of the driver once; the renderer does not change while the window lives.
+    /// </summary>
+    public static bool IsSoftwareRenderer() => _software ??= AskSoftwareRenderer();
+
+    static bool AskSoftwareRenderer()
     {
         try
         {

@@ -20,31 +20,29 @@ static partial class RasterThreads
     const int MaskBytes = 128; // room for 1,024 cores
 
     /// <summary>
-    /// Pins the workers and the calling (main) thread; returns how many workers were pinned, 0
-    /// where there is nothing to pin (not Linux, no such workers, a single core).
+    /// Pins the workers and the calling (main) thread; does nothing where there is nothing to pin
+    /// (not Linux, no such workers, a single core).
     /// </summary>
-    public static int Pin()
+    public static void Pin()
     {
-        if (!OperatingSystem.IsLinux()) return 0;
+        if (!OperatingSystem.IsLinux()) return;
         try
         {
             var cores = AllowedCores();
             var workers = FindWorkers();
             var plan = Plan(cores, workers.Count, sched_getcpu());
-            if (plan == null) return 0;
+            if (plan == null) return;
             if (!SetCore(gettid(), plan.Value.Main))
             {
                 Log.Warning($"could not keep the main thread on core {plan.Value.Main} (error {Marshal.GetLastPInvokeError()}); the rasteriser's threads are left to the system");
-                return 0;
+                return;
             }
             for (int i = 0; i < workers.Count; i++) SetCore(workers[i], plan.Value.Workers[i]);
             Log.Info($"software rasteriser: {workers.Count} drawing threads over {cores.Count - 1} cores, the main thread on core {plan.Value.Main}");
-            return workers.Count;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or IOException or UnauthorizedAccessException)
         {
             Log.Warning($"could not give the rasteriser's threads cores of their own ({e.Message}); frames are drawn all the same");
-            return 0;
         }
     }
 
