@@ -76,8 +76,9 @@ public sealed class FrameRatioBench : IBench
             errors.Wait();
             foreach (var line in output.Split('\n'))
             {
-                if (!line.StartsWith("stats ", StringComparison.Ordinal)) continue;
-                int at = line.IndexOf("mean_ms=", StringComparison.Ordinal) + "mean_ms=".Length;
+                int key = line.IndexOf("mean_ms=", StringComparison.Ordinal);
+                if (!line.StartsWith("stats ", StringComparison.Ordinal) || key < 0) continue;
+                int at = key + "mean_ms=".Length;
                 int end = line.IndexOf(' ', at);
                 return double.Parse(line.AsSpan(at, (end < 0 ? line.Length : end) - at), CultureInfo.InvariantCulture);
             }
