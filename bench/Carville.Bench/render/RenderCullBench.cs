@@ -9,8 +9,9 @@ namespace Carville.Bench.Render;
 /// <summary>
 /// The CPU side of drawing a city: merging 3,000 static buildings into chunks once, then the
 /// per-frame decisions (frustum, layer distance, fog) over the chunks and 90 moving renderers
-/// for a camera cruising down a street. Reports the merge time, the cost and allocation of one
-/// frame's decisions, and how many chunks survive.
+/// for a camera cruising down a street, and the occlusion of the buildings in the chunks kept.
+/// Reports the merge time, the cost and allocation of one frame's decisions, the part of it the
+/// occlusion takes, how many chunks survive and how many buildings of them are drawn.
 /// </summary>
 public sealed class RenderCullBench : IBench
 {
@@ -49,33 +50,60 @@ public sealed class RenderCullBench : IBench
         var chunks = StaticBatcher.Build(RenderWorld.StaticRenderers, 96f);
         double mergeMs = sw.Elapsed.TotalMilliseconds;
 
-        int visible = 0;
-        for (int f = 0; f < 200; f++) visible = Decide(cam, chunks, f);
+        var culling = new SceneryCulling();
+        var inView = new int[chunks.Count];
+        int visible = 0, drawn = 0;
+        long occlusionTicks = 0;
+        for (int f = 0; f < 200; f++) visible = Decide(cam, chunks, f, culling, inView, out drawn, ref occlusionTicks);
         const int frames = 5000;
+        long parts = 0;
+        occlusionTicks = 0;
         long alloc0 = GC.GetAllocatedBytesForCurrentThread();
         sw.Restart();
-        for (int f = 0; f < frames; f++) visible = Decide(cam, chunks, f);
+        for (int f = 0; f < frames; f++)
+        {
+            visible = Decide(cam, chunks, f, culling, inView, out drawn, ref occlusionTicks);
+            parts += drawn;
+        }
         sw.Stop();
         long alloc = GC.GetAllocatedBytesForCurrentThread() - alloc0;
         Console.WriteLine($"render-cull statics=3000 chunks={chunks.Count} dynamic=90 merge_ms={mergeMs:F1} " +
-                          $"decide_us={sw.Elapsed.TotalMilliseconds * 1000 / frames:F1} visible={visible} " +
-                          $"alloc_bytes_per_frame={alloc / (double)frames:F1}");
+                          $"decide_us={sw.Elapsed.TotalMilliseconds * 1000 / frames:F1} " +
+                          $"occlusion_us={occlusionTicks * 1e6 / Stopwatch.Frequency / frames:F1} visible={visible} " +
+                          $"buildings_drawn={parts / (double)frames:F1} alloc_bytes_per_frame={alloc / (double)frames:F1}");
     }
 
     // The same tests the back end makes for each chunk and renderer, without the drawing.
-    static int Decide(Camera cam, List<StaticChunk> chunks, int frame)
+    static int Decide(Camera cam, List<StaticChunk> chunks, int frame, SceneryCulling culling, int[] inView, out int drawn, ref long occlusionTicks)
     {
         cam.Transform.Position = new Vector3(180, 6, frame % 600);
         var view = cam.ViewMatrix();
-        var frustum = Frustum.FromViewProjection(view * cam.ProjectionMatrix(16f / 9f));
+        var viewProjection = view * cam.ProjectionMatrix(16f / 9f);
+        var frustum = Frustum.FromViewProjection(viewProjection);
         var eye = cam.Transform.Position;
         float fog = RenderSettings.FogCutoffDistance();
-        int n = 0;
+        int n = 0, kept = 0;
         for (int i = 0; i < chunks.Count; i++)
         {
             var c = chunks[i];
-            if (CullMath.IsVisible(frustum, eye, c.Bounds, MathF.Min(cam.CullDistanceFor(c.Layer), fog))) n++;
+            if (CullMath.IsVisible(frustum, eye, c.Bounds, MathF.Min(cam.CullDistanceFor(c.Layer), fog)))
+            {
+                n++;
+                inView[kept++] = i;
+            }
         }
+        long start = Stopwatch.GetTimestamp();
+        culling.SkippedParts = 0;
+        culling.Begin(chunks, inView.AsSpan(0, kept), viewProjection, 16f / 9f, cam.nearClipPlane, eye);
+        int total = 0;
+        for (int i = 0; i < kept; i++)
+        {
+            var c = chunks[inView[i]];
+            total += c.Parts.Length;
+            culling.Runs(c, MathF.Min(cam.CullDistanceFor(c.Layer), fog));
+        }
+        drawn = total - culling.SkippedParts;
+        occlusionTicks += Stopwatch.GetTimestamp() - start;
         var dynamic = RenderWorld.DynamicRenderers;
         for (int i = 0; i < dynamic.Count; i++)
         {

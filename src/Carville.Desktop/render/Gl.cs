@@ -8,6 +8,7 @@ namespace Carville.Desktop.Render;
 static partial class Gl
 {
     const uint ColorBit = 0x4000, DepthBit = 0x100, StencilBit = 0x400, RendererName = 0x1F01;
+    const uint TrianglesMode = 0x0004, UnsignedShort = 0x1403;
     static bool _missing;
 
     /// <summary>Hands what was sent so far to the driver to draw, without waiting for it.</summary>
@@ -42,6 +43,36 @@ static partial class Gl
             Missing(e);
             Raylib.ClearBackground(c);
         }
+    }
+
+    static bool _noMultiDraw;
+
+    /// <summary>
+    /// Draws runs of the bound vertex array's 16-bit indices as triangles in one call; each run
+    /// is a start (in indices) and a length. Without the call in the GL library, one draw a run.
+    /// </summary>
+    public static unsafe void DrawRuns(ReadOnlySpan<int> starts, ReadOnlySpan<int> counts, Span<nint> scratch)
+    {
+        int n = counts.Length;
+        if (n == 0) return;
+        if (!_noMultiDraw)
+        {
+            // The call takes byte offsets into the bound index buffer, passed as pointers.
+            for (int i = 0; i < n; i++) scratch[i] = starts[i] * sizeof(ushort);
+            try
+            {
+                fixed (int* c = counts)
+                fixed (nint* o = scratch)
+                    glMultiDrawElements(TrianglesMode, c, UnsignedShort, o, n);
+                return;
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
+                _noMultiDraw = true;
+                Log.Warning($"no glMultiDrawElements in the GL library ({e.Message}); scenery runs are drawn one call each");
+            }
+        }
+        for (int i = 0; i < n; i++) Rlgl.DrawVertexArrayElements(starts[i], counts[i], null);
     }
 
     static bool? _software;
@@ -81,4 +112,7 @@ static partial class Gl
 
     [LibraryImport("libGL.so.1")]
     private static partial nint glGetString(uint name);
+
+    [LibraryImport("libGL.so.1")]
+    private static unsafe partial void glMultiDrawElements(uint mode, int* counts, uint type, nint* offsets, int drawCount);
 }

@@ -30,6 +30,20 @@ sealed unsafe class MeshPass
 
     public void Draw(SceneProgram program, in RlMesh gpu, in Matrix4x4 world, bool identity, in SceneProgram.MaterialValues values, uint texture, uint emissionTexture)
     {
+        Bind(program, gpu, world, identity, values, texture, emissionTexture);
+        Rlgl.DrawVertexArrayElements(0, gpu.TriangleCount * 3, null);
+    }
+
+    /// <summary>Draws only the given runs of a mesh's indices (starts and lengths in indices).</summary>
+    public void DrawRuns(SceneProgram program, in RlMesh gpu, in Matrix4x4 world, bool identity, in SceneProgram.MaterialValues values, uint texture, uint emissionTexture,
+        ReadOnlySpan<int> starts, ReadOnlySpan<int> counts, Span<nint> scratch)
+    {
+        Bind(program, gpu, world, identity, values, texture, emissionTexture);
+        Gl.DrawRuns(starts, counts, scratch);
+    }
+
+    void Bind(SceneProgram program, in RlMesh gpu, in Matrix4x4 world, bool identity, in SceneProgram.MaterialValues values, uint texture, uint emissionTexture)
+    {
         if (program != _program)
         {
             _program = program;
@@ -52,7 +66,6 @@ sealed unsafe class MeshPass
             Rlgl.ActiveTextureSlot(0);
         }
         Rlgl.EnableVertexArray(gpu.VaoId);
-        Rlgl.DrawVertexArrayElements(0, gpu.TriangleCount * 3, null);
     }
 
     /// <summary>Hands the pipeline back to Raylib's own drawing as it expects to find it.</summary>

@@ -23,8 +23,8 @@ public sealed class RaylibRenderer : IDisposable
     public RaylibRenderer() => _scene = new SceneRenderer(_meshes, _textures);
 
     /// <summary>Chunks and renderers drawn and skipped in the last frame, for tuning the scenes.</summary>
-    public (int Chunks, int Renderers, int SkippedChunks, int SkippedRenderers) LastCounts =>
-        (_scene.DrawnChunks, _scene.DrawnRenderers, _scene.SkippedChunks, _scene.SkippedRenderers);
+    public (int Chunks, int Renderers, int SkippedChunks, int SkippedRenderers, int SkippedParts) LastCounts =>
+        (_scene.DrawnChunks, _scene.DrawnRenderers, _scene.SkippedChunks, _scene.SkippedRenderers, _scene.SkippedParts);
 
     public void Init()
     {
@@ -116,8 +116,8 @@ public sealed class RaylibRenderer : IDisposable
     {
         if (!_ready) return;
         _ready = false;
-        var (chunks, renderers, skippedChunks, skippedRenderers) = LastCounts;
-        Log.Info($"last frame drew {chunks} scenery chunks ({skippedChunks} culled) and {renderers} renderers ({skippedRenderers} culled)");
+        var (chunks, renderers, skippedChunks, skippedRenderers, skippedParts) = LastCounts;
+        Log.Info($"last frame drew {chunks} scenery chunks ({skippedChunks} culled, and {skippedParts} pieces of the drawn ones) and {renderers} renderers ({skippedRenderers} culled)");
         _scene.Shutdown();
         _effects.Shutdown();
         _minimap.Shutdown();

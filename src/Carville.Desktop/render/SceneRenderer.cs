@@ -9,8 +9,9 @@ namespace Carville.Desktop.Render;
 
 /// <summary>
 /// Draws the meshes one camera sees: the merged static chunks, then the sky, then every dynamic
-/// renderer, each skipped when it is outside the view, beyond its layer's distance or lost in the
-/// fog. The sky goes after the scenery at the far depth, so it only fills what the city leaves open.
+/// renderer, each skipped when it is outside the view, beyond its layer's distance, lost in the
+/// fog or hidden behind the nearest solid scenery. The sky goes after the scenery at the far
+/// depth, so it only fills what the city leaves open.
 /// </summary>
 sealed unsafe class SceneRenderer
 {
@@ -20,6 +21,8 @@ sealed unsafe class SceneRenderer
     readonly ScenePrograms _programs = new();
     readonly SceneFrame _frame = new();
     readonly MeshPass _pass = new();
+    readonly SceneryCulling _culling = new();
+    nint[] _runOffsets = new nint[64];
     int _fogMode;
     int[] _visible = new int[256];
     float[] _distance = new float[256];
@@ -32,6 +35,8 @@ sealed unsafe class SceneRenderer
     public int DrawnRenderers { get; private set; }
     public int SkippedChunks { get; private set; }
     public int SkippedRenderers { get; private set; }
+    /// <summary>Pieces of drawn chunks left out as out of view, out of range or hidden behind others.</summary>
+    public int SkippedParts => _culling.SkippedParts;
 
     public SceneRenderer(GpuMeshes meshes, GpuTextures textures)
     {
@@ -58,7 +63,11 @@ sealed unsafe class SceneRenderer
         SkyDrawer.Shutdown();
     }
 
-    public void ResetCounters() => DrawnChunks = DrawnRenderers = SkippedChunks = SkippedRenderers = 0;
+    public void ResetCounters()
+    {
+        DrawnChunks = DrawnRenderers = SkippedChunks = SkippedRenderers = 0;
+        _culling.SkippedParts = 0;
+    }
 
     /// <summary>
     /// Draws the meshes of one camera into the current target of <paramref name="w"/> by
@@ -112,6 +121,7 @@ sealed unsafe class SceneRenderer
             _distance[at] = d;
         }
         var viewProjection = view * proj;
+        _culling.Begin(chunks, _visible.AsSpan(0, count), viewProjection, aspect, cam.nearClipPlane, eye);
         _pass.Begin(viewProjection, _frame);
         for (int i = 0; i < count; i++)
         {
@@ -121,7 +131,10 @@ sealed unsafe class SceneRenderer
             // The pass draws past Raylib's batch, so there is nothing of it to send.
             if (i == count / 4 && i > 0) Gl.Flush();
             int at = _visible[i];
-            if (DrawOne(_static.Lit[at], chunks[at].Material, Matrix4x4.Identity, scenery: true)) DrawnChunks++;
+            var ch = chunks[at];
+            int runs = _culling.Runs(ch, MathF.Min(cam.CullDistanceFor(ch.Layer), fogCut));
+            if (runs == 0) { SkippedChunks++; continue; }
+            if (DrawScenery(_static.Lit[at], ch.Material, runs)) DrawnChunks++;
         }
         _pass.End();
 
@@ -147,7 +160,7 @@ sealed unsafe class SceneRenderer
             var world = r.Transform.WorldMatrix;
             var b = r.mesh.bounds.Transformed(world);
             float max = MathF.Min(cam.CullDistanceFor(layer), fogCut);
-            if (!CullMath.IsVisible(frustum, eye, b, max) || CullMath.IsTooSmall(eye, b, cam.fieldOfView, h, MinPixels)) { SkippedRenderers++; continue; }
+            if (!CullMath.IsVisible(frustum, eye, b, max) || CullMath.IsTooSmall(eye, b, cam.fieldOfView, h, MinPixels) || _culling.IsHidden(b)) { SkippedRenderers++; continue; }
             if (DrawOne(r.mesh, r.material, world, scenery: false)) DrawnRenderers++;
         }
 
@@ -160,18 +173,36 @@ sealed unsafe class SceneRenderer
         Raylib.EndMode3D();
     }
 
+    bool DrawScenery(Platform.Render.Mesh mesh, Material m, int runs)
+    {
+        if (!_meshes.TryGet(mesh, out var gpu)) return false;
+        if (_runOffsets.Length < runs) _runOffsets = new nint[runs];
+        var values = Values(m);
+        Blend(m.color.A < 1f || _textures.IsSeeThrough(m.mainTexture));
+        if (m.doubleSided) Rlgl.DisableBackfaceCulling();
+        _pass.DrawRuns(_programs.Get(KeyFor(m, scenery: true)), gpu, Matrix4x4.Identity, identity: true, values, _textures.Get(m.mainTexture).Id, _textures.Get(m.emissionTexture).Id,
+            _culling.Starts(runs), _culling.Counts(runs), _runOffsets);
+        if (m.doubleSided) Rlgl.EnableBackfaceCulling();
+        return true;
+    }
+
     bool DrawOne(Platform.Render.Mesh mesh, Material m, in Matrix4x4 world, bool scenery)
     {
         if (!_meshes.TryGet(mesh, out var gpu)) return false;
         var program = _programs.Get(KeyFor(m, scenery));
-        var emission = m.HasEmission ? Colors.Rgb(m.emissionTexture != null && m.emissionColor == Platform.UI.Color.Black ? Platform.UI.Color.White : m.emissionColor) : Vector3.Zero;
-        var c = m.color;
-        var values = new SceneProgram.MaterialValues(new Vector4(c.R, c.G, c.B, c.A), emission);
+        var values = Values(m);
         Blend(m.color.A < 1f || _textures.IsSeeThrough(m.mainTexture));
         if (m.doubleSided) Rlgl.DisableBackfaceCulling();
         _pass.Draw(program, gpu, world, identity: scenery, values, _textures.Get(m.mainTexture).Id, _textures.Get(m.emissionTexture).Id);
         if (m.doubleSided) Rlgl.EnableBackfaceCulling();
         return true;
+    }
+
+    static SceneProgram.MaterialValues Values(Material m)
+    {
+        var emission = m.HasEmission ? Colors.Rgb(m.emissionTexture != null && m.emissionColor == Platform.UI.Color.Black ? Platform.UI.Color.White : m.emissionColor) : Vector3.Zero;
+        var c = m.color;
+        return new SceneProgram.MaterialValues(new Vector4(c.R, c.G, c.B, c.A), emission);
     }
 
     ShaderKey KeyFor(Material m, bool scenery)

@@ -17,6 +17,11 @@ public sealed class Mesh
     public Color[]? colors;
     /// <summary>Three indices a triangle, counter-clockwise seen from the side the normal points to.</summary>
     public int[] indices;
+    /// <summary>
+    /// The mesh is a closed box that fills its bounds, so nothing behind it shows through; the
+    /// static scenery uses such meshes to skip what they hide.
+    /// </summary>
+    public bool solid;
 
     public int Version { get; private set; }
     Bounds? _bounds;

@@ -16,7 +16,9 @@ public sealed partial class MeshBuilder
         b.Quad(new(-h.X, -h.Y, h.Z), new(h.X, -h.Y, h.Z), new(h.X, -h.Y, -h.Z), new(-h.X, -h.Y, -h.Z), -Vector3.UnitY, new(size.X, size.Z));
         b.Quad(new(h.X, -h.Y, h.Z), new(-h.X, -h.Y, h.Z), new(-h.X, h.Y, h.Z), new(h.X, h.Y, h.Z), Vector3.UnitZ, new(size.X, size.Y));
         b.Quad(new(-h.X, -h.Y, -h.Z), new(h.X, -h.Y, -h.Z), new(h.X, h.Y, -h.Z), new(-h.X, h.Y, -h.Z), -Vector3.UnitZ, new(size.X, size.Y));
-        return b.ToMesh("box");
+        var box = b.ToMesh("box");
+        box.solid = true;
+        return box;
     }
 
     /// <summary>A ramp: flat bottom, a vertical back at +Z, and a slope rising from the front edge to the top of the back.</summary>

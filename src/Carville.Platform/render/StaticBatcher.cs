@@ -40,28 +40,54 @@ public static class StaticBatcher
 
         var chunks = new List<StaticChunk>();
         var builder = new MeshBuilder();
+        var parts = new List<StaticPart>();
         foreach (var (x, z, material, layer, items) in groups)
         {
             builder.Clear();
+            parts.Clear();
             int part = 0;
             foreach (var r in items)
             {
                 if (builder.VertexCount + r.mesh!.VertexCount > MaxChunkVertices)
                 {
-                    chunks.Add(Finish(builder, material, layer, x, z, part++));
+                    chunks.Add(Finish(builder, parts, material, layer, x, z, part++));
                     builder.Clear();
+                    parts.Clear();
                 }
-                builder.Append(r.mesh, r.Transform.WorldMatrix);
+                var world = r.Transform.WorldMatrix;
+                int first = builder.IndexCount;
+                builder.Append(r.mesh, world);
+                parts.Add(new StaticPart(first, builder.IndexCount - first, r.mesh.bounds.Transformed(world), r.mesh.solid && IsUnturned(world)));
             }
-            if (builder.VertexCount > 0) chunks.Add(Finish(builder, material, layer, x, z, part));
+            if (builder.VertexCount > 0) chunks.Add(Finish(builder, parts, material, layer, x, z, part));
         }
         return chunks;
     }
 
-    static StaticChunk Finish(MeshBuilder b, Material m, int layer, int x, int z, int part)
+    static StaticChunk Finish(MeshBuilder b, List<StaticPart> parts, Material m, int layer, int x, int z, int part)
     {
         var mesh = b.ToMesh($"static {x},{z} {m.name} #{part}");
-        return new StaticChunk(mesh, m, layer, mesh.bounds, x, z);
+        return new StaticChunk(mesh, m, layer, mesh.bounds, x, z, parts.ToArray());
+    }
+
+    /// <summary>
+    /// Whether a matrix only scales, mirrors or swaps axes, so a box it carries still fills its
+    /// world bounds. A turned box leaves corners of its bounds empty, and they must hide nothing.
+    /// </summary>
+    public static bool IsUnturned(in Matrix4x4 m)
+    {
+        // Each row of an unturned matrix has one entry; the box bounds grow with any more. A flat
+        // box (no determinant) has no inside to hide anything with.
+        return Single(m.M11, m.M12, m.M13) && Single(m.M21, m.M22, m.M23) && Single(m.M31, m.M32, m.M33)
+            && MathF.Abs(m.GetDeterminant()) > 1e-12f;
+
+        static bool Single(float a, float b, float c)
+        {
+            a = MathF.Abs(a); b = MathF.Abs(b); c = MathF.Abs(c);
+            float big = MathF.Max(a, MathF.Max(b, c));
+            float rest = a + b + c - big;
+            return big > 0 && rest <= big * 1e-5f;
+        }
     }
 
     /// <summary>Cell coordinates of a world position, for tests and tools.</summary>
