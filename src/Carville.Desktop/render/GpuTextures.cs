@@ -10,7 +10,6 @@ sealed unsafe class GpuTextures
 {
     readonly Dictionary<Texture, Texture2D> _textures = new(64, ReferenceEqualityComparer.Instance);
     readonly Dictionary<RenderTexture, RenderTexture2D> _targets = new(ReferenceEqualityComparer.Instance);
-    readonly Dictionary<Texture, bool> _seeThrough = new(64, ReferenceEqualityComparer.Instance);
     public Texture2D White { get; private set; }
 
     public void Init()
@@ -37,17 +36,6 @@ sealed unsafe class GpuTextures
         return t;
     }
 
-    /// <summary>Whether any texel is less than opaque, so surfaces wearing it must be blended.</summary>
-    public bool IsSeeThrough(Texture? texture)
-    {
-        if (texture == null || texture is RenderTexture) return false;
-        if (_seeThrough.TryGetValue(texture, out bool see)) return see;
-        var px = texture.pixels ?? Array.Empty<byte>();
-        for (int i = 3; i < px.Length && !see; i += 4) see = px[i] < 255;
-        _seeThrough[texture] = see;
-        return see;
-    }
-
     public RenderTexture2D Target(RenderTexture rt)
     {
         if (_targets.TryGetValue(rt, out var t)) return t;
@@ -63,6 +51,5 @@ sealed unsafe class GpuTextures
         foreach (var t in _targets.Values) Raylib.UnloadRenderTexture(t);
         _textures.Clear();
         _targets.Clear();
-        _seeThrough.Clear();
     }
 }

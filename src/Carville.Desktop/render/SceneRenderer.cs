@@ -178,7 +178,7 @@ sealed unsafe class SceneRenderer
         if (!_meshes.TryGet(mesh, out var gpu)) return false;
         if (_runOffsets.Length < runs) _runOffsets = new nint[runs];
         var values = Values(m);
-        Blend(m.color.A < 1f || _textures.IsSeeThrough(m.mainTexture));
+        Blend(!m.IsOpaque);
         if (m.doubleSided) Rlgl.DisableBackfaceCulling();
         _pass.DrawRuns(_programs.Get(KeyFor(m, scenery: true)), gpu, Matrix4x4.Identity, identity: true, values, _textures.Get(m.mainTexture).Id, _textures.Get(m.emissionTexture).Id,
             _culling.Starts(runs), _culling.Counts(runs), _runOffsets);
@@ -191,7 +191,7 @@ sealed unsafe class SceneRenderer
         if (!_meshes.TryGet(mesh, out var gpu)) return false;
         var program = _programs.Get(KeyFor(m, scenery));
         var values = Values(m);
-        Blend(m.color.A < 1f || _textures.IsSeeThrough(m.mainTexture));
+        Blend(!m.IsOpaque);
         if (m.doubleSided) Rlgl.DisableBackfaceCulling();
         _pass.Draw(program, gpu, world, identity: scenery, values, _textures.Get(m.mainTexture).Id, _textures.Get(m.emissionTexture).Id);
         if (m.doubleSided) Rlgl.EnableBackfaceCulling();

@@ -28,5 +28,8 @@ public sealed class Material
 
     public static Material Emissive(string name, Color color, Color emission) => new(name, color) { emissionColor = emission };
 
+    /// <summary>Nothing shows through a surface of this material: its colour and texture are opaque.</summary>
+    public bool IsOpaque => color.A >= 1f && mainTexture is not { IsSeeThrough: true };
+
     public bool HasEmission => emissionTexture != null || emissionColor.R > 0 || emissionColor.G > 0 || emissionColor.B > 0;
 }

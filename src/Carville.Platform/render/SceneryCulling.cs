@@ -42,6 +42,8 @@ public sealed class SceneryCulling
         int n = 0;
         foreach (int c in inView)
         {
+            // Glass and faded scenery hides nothing; the material may change after the merge.
+            if (!chunks[c].Material.IsOpaque) continue;
             var parts = chunks[c].Parts;
             for (int p = 0; p < parts.Length; p++)
             {

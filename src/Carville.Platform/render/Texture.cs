@@ -25,6 +25,25 @@ public class Texture
         this.pixels = pixels;
     }
 
+    bool? _seeThrough;
+
+    /// <summary>
+    /// Whether any texel is less than opaque, so surfaces wearing it are blended and hide nothing.
+    /// Read from the pixels once; a render target counts as opaque.
+    /// </summary>
+    public bool IsSeeThrough
+    {
+        get
+        {
+            if (_seeThrough is { } known) return known;
+            bool see = false;
+            var px = pixels ?? Array.Empty<byte>();
+            for (int i = 3; i < px.Length && !see; i += 4) see = px[i] < 255;
+            _seeThrough = see;
+            return see;
+        }
+    }
+
     /// <summary>A checkerboard of two colours, <paramref name="cells"/> squares a side.</summary>
     public static Texture Checker(string name, int size, int cells, Color a, Color b)
     {

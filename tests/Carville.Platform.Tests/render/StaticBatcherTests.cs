@@ -98,14 +98,15 @@ public class StaticBatcherTests
     {
         using var engine = new Engine();
         var box = MeshBuilder.Box(Vector3.One);
+        var paint = Material.Lit("paint", Color.White);
         // In build order: a wall ahead, two boxes behind it, two in the open to the right, one behind the eye.
         var o = new Vector3(50, 0, 50);
-        Put(box, Grey, o + new Vector3(0, 2, 10)).Transform.LocalScale = new Vector3(12, 4, 1);
-        Put(box, Grey, o + new Vector3(-1, 1, 20));
-        Put(box, Grey, o + new Vector3(1, 1, 20));
-        Put(box, Grey, o + new Vector3(16, 1, 20));
-        Put(box, Grey, o + new Vector3(18, 1, 24));
-        Put(box, Grey, o + new Vector3(0, 1, -10));
+        Put(box, paint, o + new Vector3(0, 2, 10)).Transform.LocalScale = new Vector3(12, 4, 1);
+        Put(box, paint, o + new Vector3(-1, 1, 20));
+        Put(box, paint, o + new Vector3(1, 1, 20));
+        Put(box, paint, o + new Vector3(16, 1, 20));
+        Put(box, paint, o + new Vector3(18, 1, 24));
+        Put(box, paint, o + new Vector3(0, 1, -10));
         var chunks = StaticBatcher.Build(RenderWorld.StaticRenderers, 100f);
         var chunk = Assert.Single(chunks);
         var eye = o + new Vector3(0, 2, 0);
@@ -122,5 +123,11 @@ public class StaticBatcherTests
         Assert.Equal(3, culling.SkippedParts);
         // Out of range, even the wall goes.
         Assert.Equal(1, culling.Runs(chunk, 15));
+
+        // Through glass everything in view shows: one run from the wall to the last box in the open.
+        paint.color = new Color(1, 1, 1, 0.5f);
+        culling.Begin(chunks, new[] { 0 }, viewProjection, 16f / 9f, 0.3f, eye);
+        Assert.Equal(1, culling.Runs(chunk, 400));
+        Assert.Equal(parts[4].FirstIndex + parts[4].IndexCount, culling.Counts(1)[0]);
     }
 }
