@@ -18,7 +18,8 @@ public sealed class OcclusionBuffer
     const float MinDepth = 1e-3f;
     // A margin on the depth compare, so a box is never hidden by rounding of its own faces.
     const float DepthSlack = 1e-4f;
-    // Cells must lie this far (in cells) inside every edge, so rounding never widens a face.
+    // Cells must lie this far inside every edge (in edge-function units: cells times the edge's
+    // length), so rounding never widens a face.
     const float EdgeSlack = 1e-3f;
 
     // Per cell, the largest 1/depth of a face covering it wholly (nearest); 0 is open to the far distance.
@@ -106,13 +107,14 @@ public sealed class OcclusionBuffer
         float n = _nearClip;
         if (!Project(a, n, out float ax, out float ay, out float az) || !Project(b, n, out float bx, out float by, out float bz)
             || !Project(c, n, out float cx, out float cy, out float cz) || !Project(d, n, out float dx, out float dy, out float dz)) return;
-        float area = (bx - ax) * (cy - ay) - (by - ay) * (cx - ax) + (cx - ax) * (dy - ay) - (cy - ay) * (dx - ax);
+        // Twice the areas of the face's two halves, a-b-c and a-c-d; their sum gives its winding.
+        float d1 = (bx - ax) * (cy - ay) - (by - ay) * (cx - ax);
+        float d2 = (cx - ax) * (dy - ay) - (cy - ay) * (dx - ax);
+        float area = d1 + d2;
         if (MathF.Abs(area) < 1e-4f) return;
         float sign = area > 0 ? 1 : -1;
 
-        // 1/depth is a plane over the screen for a flat face; fit it through the widest triangle.
-        float d1 = (bx - ax) * (cy - ay) - (by - ay) * (cx - ax);
-        float d2 = (cx - ax) * (dy - ay) - (cy - ay) * (dx - ax);
+        // 1/depth is a plane over the screen for a flat face; fit it through the wider half.
         float px, py;
         if (MathF.Abs(d1) >= MathF.Abs(d2))
             Plane(ax, ay, az, bx, by, bz, cx, cy, cz, d1, out px, out py);
